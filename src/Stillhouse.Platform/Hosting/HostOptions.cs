@@ -1,0 +1,20 @@
+using Stillhouse.Platform.Input;
+using Stillhouse.Platform.Storage;
+
+namespace Stillhouse.Platform.Hosting;
+
+public sealed class HostOptions
+{
+    public IClock? Clock { get; init; }
+    public IInputBackend? Input { get; init; }
+    public IRenderBackend? Render { get; init; }
+    /// <summary>Where preferences, saves and the log live; defaults to the user's XDG folders.</summary>
+    public AppFolders? Folders { get; init; }
+    public int RandomSeed { get; init; } = 12345;
+    /// <summary>Write the log to a file in the persistent data folder.</summary>
+    public bool LogToFile { get; init; } = true;
+    public bool LogToConsole { get; init; }
+    /// <summary>Screen size a headless host reports.</summary>
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}

@@ -1,0 +1,35 @@
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Platform.Hosting;
+
+/// <summary>
+/// An engine subsystem (physics, animation, audio, rendering, interface…) that the host calls at
+/// fixed points of the frame. Created on first use by <see cref="GameHost.GetSystem{T}"/>.
+/// </summary>
+public abstract class HostSystem
+{
+    public GameHost Host { get; internal set; } = null!;
+
+    /// <summary>Once, when the host creates the system.</summary>
+    protected internal virtual void Initialize() { }
+    /// <summary>After input is polled and time advanced (step 2).</summary>
+    protected internal virtual void FrameStart() { }
+    /// <summary>After the fixed hooks of one fixed step (step 4).</summary>
+    protected internal virtual void FixedStep(float dt) { }
+    /// <summary>Step 7: animation.</summary>
+    protected internal virtual void Animate(float dt) { }
+    /// <summary>After late ticks (step 8).</summary>
+    protected internal virtual void AfterLateTick() { }
+    /// <summary>Step 9, before rendering: audio and other output.</summary>
+    protected internal virtual void Output(float dt) { }
+    /// <summary>Step 9, around the interface passes of components.</summary>
+    protected internal virtual void BeforeInterfacePasses() { }
+    protected internal virtual void AfterInterfacePasses() { }
+    /// <summary>Step 10, after destruction and before a scene change.</summary>
+    protected internal virtual void FrameEnd() { }
+    /// <summary>A component or object is going away (destroyed, or its scene unloaded).</summary>
+    protected internal virtual void ComponentDestroyed(Component c) { }
+    protected internal virtual void SceneUnloaded(Scene scene) { }
+    protected internal virtual void SceneActivated(Scene scene) { }
+    protected internal virtual void Shutdown() { }
+}

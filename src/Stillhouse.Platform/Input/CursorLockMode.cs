@@ -1,0 +1,3 @@
+namespace Stillhouse.Platform.Input;
+
+public enum CursorLockMode { None, Locked, Confined }

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Stillhouse.Platform.Input;
+
+/// <summary>
+/// The input layer components read: keys held / down / up this frame by key code, axes, pointer,
+/// touches, cursor. Real devices, on-screen controls (virtual keys and axes) and tests feed it.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Axis smoothing: units per second toward the pressed direction and back to rest.</summary>
+    public const float AxisSensitivity = 3f, AxisGravity = 3f;
+    /// <summary>"Mouse X"/"Mouse Y" per pixel of mouse movement.</summary>
+    public const float MouseAxisPerPixel = 0.1f;
+
+    readonly IInputBackend backend;
+    readonly InputSnapshot snapshot = new();
+    HashSet<KeyCode> held = new(), previous = new();
+    readonly HashSet<KeyCode> virtualHeld = new();
+    readonly HashSet<KeyCode> virtualTaps = new();
+    readonly Dictionary<string, VirtualAxis> virtualAxes = new(StringComparer.Ordinal);
+    float horizontal, vertical;
+    CursorLockMode lockMode;
+    bool cursorVisible = true;
+
+    public InputState(IInputBackend backend) => this.backend = backend;
+
+    public IInputBackend Backend => backend;
+
+    public Vector2 MousePosition => snapshot.MousePosition;
+    public Vector2 MouseDelta => snapshot.MouseDelta;
+    public float ScrollDelta => snapshot.ScrollDelta;
+    public int ScreenWidth => snapshot.ScreenWidth;
+    public int ScreenHeight => snapshot.ScreenHeight;
+    public IReadOnlyList<Touch> Touches => snapshot.Touches;
+    public int TouchCount => snapshot.Touches.Count;
+    public Touch GetTouch(int index) => snapshot.Touches[index];
+    public IReadOnlyList<char> TextTyped => snapshot.Text;
+    public bool AnyKey => held.Count > 0;
+    public bool AnyKeyDown { get; private set; }
+
+    public CursorLockMode CursorLockState
+    {
+        get => lockMode;
+        set { lockMode = value; backend.ApplyCursor(lockMode, cursorVisible); }
+    }
+
+    public bool CursorVisible
+    {
+        get => cursorVisible;
+        set { cursorVisible = value; backend.ApplyCursor(lockMode, cursorVisible); }
+    }
+
+    /// <summary>Step 1 of the frame.</summary>
+    internal void Poll(float unscaledDelta)
+    {
+        (previous, held) = (held, previous);
+        backend.Poll(snapshot);
+        held.Clear();
+        held.UnionWith(snapshot.Held);
+        held.UnionWith(snapshot.Tapped);
+        held.UnionWith(virtualHeld);
+        held.UnionWith(virtualTaps);
+        virtualTaps.Clear();
+        AnyKeyDown = false;
+        foreach (var k in held) if (!previous.Contains(k)) { AnyKeyDown = true; break; }
+        horizontal = Smooth(horizontal, RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), unscaledDelta);
+        vertical = Smooth(vertical, RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), unscaledDelta);
+    }
+
+    static float Smooth(float current, float target, float dt)
+    {
+        // Reversing direction snaps to rest first, as game pads and keyboards feel best.
+        if (target != 0 && current != 0 && MathF.Sign(target) != MathF.Sign(current)) current = 0;
+        float rate = target != 0 ? AxisSensitivity : AxisGravity;
+        float step = rate * dt;
+        if (MathF.Abs(target - current) <= step) return target;
+        return current + MathF.Sign(target - current) * step;
+    }
+
+    float RawKeys(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
+    {
+        float v = 0;
+        if (held.Contains(pos1) || held.Contains(pos2)) v += 1;
+        if (held.Contains(neg1) || held.Contains(neg2)) v -= 1;
+        return v;
+    }
+
+    public bool GetKey(KeyCode key) => held.Contains(key);
+    public bool GetKeyDown(KeyCode key) => held.Contains(key) && !previous.Contains(key);
+    public bool GetKeyUp(KeyCode key) => !held.Contains(key) && previous.Contains(key);
+
+    /// <summary>Mouse buttons 0 (left), 1 (right), 2 (middle)…</summary>
+    public bool GetMouseButton(int button) => GetKey(KeyCode.Mouse0 + button);
+    public bool GetMouseButtonDown(int button) => GetKeyDown(KeyCode.Mouse0 + button);
+    public bool GetMouseButtonUp(int button) => GetKeyUp(KeyCode.Mouse0 + button);
+
+    /// <summary>Smoothed axis ("Horizontal", "Vertical") or mouse axis ("Mouse X", "Mouse Y"), merged with a virtual axis of that name.</summary>
+    public float GetAxis(string name) => Axis(name, smoothed: true);
+
+    /// <summary>As <see cref="GetAxis"/> without smoothing: -1, 0 or 1 for keys.</summary>
+    public float GetAxisRaw(string name) => Axis(name, smoothed: false);
+
+    float Axis(string name, bool smoothed)
+    {
+        float real = name switch
+        {
+            "Horizontal" => smoothed ? horizontal : RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow),
+            "Vertical" => smoothed ? vertical : RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow),
+            "Mouse X" => snapshot.MouseDelta.X * MouseAxisPerPixel,
+            "Mouse Y" => snapshot.MouseDelta.Y * MouseAxisPerPixel,
+            "Mouse ScrollWheel" => snapshot.ScrollDelta * MouseAxisPerPixel,
+            _ => 0f,
+        };
+        if (virtualAxes.TryGetValue(name, out var v))
+        {
+            real += v.Value;
+            if (name is "Horizontal" or "Vertical") real = Math.Clamp(real, -1f, 1f);
+        }
+        return real;
+    }
+
+    // ---- on-screen controls ----
+
+    /// <summary>An on-screen button holding a key; reported exactly like the real key.</summary>
+    public void SetVirtualKey(KeyCode key, bool isHeld)
+    {
+        if (isHeld) virtualHeld.Add(key); else virtualHeld.Remove(key);
+    }
+
+    /// <summary>An on-screen tap: the key goes down in the next frame and up in the one after.</summary>
+    public void TapVirtualKey(KeyCode key) => virtualTaps.Add(key);
+
+    public void RegisterVirtualAxis(VirtualAxis axis) => virtualAxes[axis.Name] = axis;
+    public VirtualAxis RegisterVirtualAxis(string name)
+    {
+        var a = new VirtualAxis(name);
+        virtualAxes[name] = a;
+        return a;
+    }
+
+    public bool HasVirtualAxis(string name) => virtualAxes.ContainsKey(name);
+    public void SetVirtualAxis(string name, float value) { if (virtualAxes.TryGetValue(name, out var a)) a.Value = value; }
+    public void RemoveVirtualAxis(string name) => virtualAxes.Remove(name);
+
+    /// <summary>The key code's display name: the enumeration member name, or its digits when outside it.</summary>
+    public static string KeyName(int code) => Enum.IsDefined(typeof(KeyCode), code) ? ((KeyCode)code).ToString() : code.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
