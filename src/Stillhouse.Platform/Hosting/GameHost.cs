@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Diagnostics;
 using Stillhouse.Platform.Input;
@@ -45,6 +46,7 @@ public sealed partial class GameHost : IDisposable
         InputBackend = options.Input ?? new HeadlessInput { ScreenWidth = options.ScreenWidth, ScreenHeight = options.ScreenHeight };
         Input = new InputState(InputBackend);
         Render = options.Render ?? new HeadlessRenderBackend();
+        Audio = options.Audio ?? new SilentAudioBackend();
         Scenes = new SceneManager(this);
     }
 
@@ -54,6 +56,7 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The scripted input of a headless host (null when a real device drives it).</summary>
     public HeadlessInput? TestInput => InputBackend as HeadlessInput;
     public IRenderBackend Render { get; }
+    public IAudioBackend Audio { get; }
     public Log Log { get; }
     public Preferences Preferences { get; }
     public AppFolders Folders { get; }

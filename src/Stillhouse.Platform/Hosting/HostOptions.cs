@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Storage;
 
@@ -8,6 +9,7 @@ public sealed class HostOptions
     public IClock? Clock { get; init; }
     public IInputBackend? Input { get; init; }
     public IRenderBackend? Render { get; init; }
+    public IAudioBackend? Audio { get; init; }
     /// <summary>Where preferences, saves and the log live; defaults to the user's XDG folders.</summary>
     public AppFolders? Folders { get; init; }
     public int RandomSeed { get; init; } = 12345;

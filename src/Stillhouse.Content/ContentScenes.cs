@@ -1,0 +1,16 @@
+using Stillhouse.Content.Scenes.Sandbox;
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Content;
+
+/// <summary>Registers every scene of the game under its name.</summary>
+public static class ContentScenes
+{
+    /// <summary>The scene the desktop build starts with when no --scene is given.</summary>
+    public const string FirstScene = SandboxScene.Name;
+
+    public static void RegisterAll(SceneManager scenes)
+    {
+        scenes.Register(SandboxScene.Name, SandboxScene.Build);
+    }
+}
