@@ -9,9 +9,12 @@ public sealed class TestHost : IDisposable
 {
     public GameHost Host { get; }
     public AppFolders Folders { get; }
+    readonly bool ownsFolders;
 
+    /// <summary>Pass folders to share them between hosts (a restart); the caller then owns them.</summary>
     public TestHost(AppFolders? folders = null)
     {
+        ownsFolders = folders == null;
         Folders = folders ?? AppFolders.Temporary();
         Host = new GameHost(new HostOptions { Folders = Folders, LogToFile = false });
     }
@@ -21,6 +24,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!ownsFolders) return;
         try { Directory.Delete(Path.GetDirectoryName(Folders.PersistentDataPath)!, true); } catch (IOException) { }
     }
 }

@@ -155,8 +155,8 @@ public static class Maths
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         float angle = Angle(from, to);
-        if (angle == 0f) return to;
-        return SlerpUnclamped(from, to, MathF.Min(1f, maxDegrees / angle));
+        if (angle == 0f || maxDegrees >= angle) return to;
+        return SlerpUnclamped(from, to, maxDegrees / angle);
     }
 
     /// <summary>Rotates a direction toward another by at most the given angle (radians) and length change.</summary>

@@ -13,13 +13,13 @@ public static class TextFiles
 
     public static void WriteAllText(string path, string text) => ReplaceAtomically(path, s =>
     {
-        using var w = new StreamWriter(s, utf8);
+        using var w = new StreamWriter(s, utf8, leaveOpen: true);
         w.Write(text);
     });
 
     public static void WriteAllLines(string path, IEnumerable<string> lines) => ReplaceAtomically(path, s =>
     {
-        using var w = new StreamWriter(s, utf8) { NewLine = "\n" };
+        using var w = new StreamWriter(s, utf8, leaveOpen: true) { NewLine = "\n" };
         foreach (var l in lines) w.WriteLine(l);
     });
 
