@@ -1,0 +1,8 @@
+namespace Stillhouse.Platform.Rendering;
+
+public enum FilterMode
+{
+    Point = 0,
+    Bilinear = 1,
+    Trilinear = 2,
+}

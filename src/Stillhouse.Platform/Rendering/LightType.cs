@@ -1,0 +1,8 @@
+namespace Stillhouse.Platform.Rendering;
+
+public enum LightType
+{
+    Spot = 0,
+    Directional = 1,
+    Point = 2,
+}
