@@ -1,0 +1,3 @@
+namespace Stillhouse.Platform.Animation;
+
+public enum AnimatorParameterType { Float, Int, Bool, Trigger }
