@@ -1,0 +1,3 @@
+namespace Stillhouse.Content.Sounds;
+
+public enum Waveform { Sine, Triangle, Saw, Square }
