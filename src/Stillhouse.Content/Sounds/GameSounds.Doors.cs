@@ -12,9 +12,9 @@ public static partial class GameSounds
         var buf = Silence(2.0f);
         Mix(buf, Latch(rng), 0f, 0.8f);
         var creak = Creak(1.25f, t => 55f + 150f * MathF.Sin(MathF.PI * MathF.Min(1f, t / 1.1f)) + 20f * MathF.Sin(t * 23f), rng, 640f, 1380f, 2350f, 3300f);
-        Mix(buf, Shape(creak, t => Swell(t, 0.15f, 0.75f, 0.35f)), 0.12f, 1.3f);
+        Mix(buf, Shape(creak, t => Swell(t, 0.15f, 0.75f, 0.35f)), 0.12f, 4f);
         // the air and weight of the door moving
-        Mix(buf, Shape(LowPass(BrownNoise(1.3f, rng), 180f), t => Swell(t, 0.3f, 0.5f, 0.5f)), 0.1f, 0.6f);
+        Mix(buf, Shape(LowPass(BrownNoise(1.3f, rng), 180f), t => Swell(t, 0.3f, 0.5f, 0.5f)), 0.1f, 0.15f);
         Room(buf, 0.55f, 0.45f, 0.2f);
         return Finish(buf, 0.7f, 0.3f);
     });

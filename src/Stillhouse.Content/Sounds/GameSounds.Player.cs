@@ -32,9 +32,9 @@ public static partial class GameSounds
         var rasp = BandPass(WhiteNoise(length, rng), 2200f, 0.8f);
         for (int i = 0; i < rasp.Length; i++) rasp[i] *= 0.5f + 0.5f * MathF.Abs(buzz[i]);
         var buf = Pad(voice, 2.4f);
-        Mix(buf, rasp, 0f, 0.25f);
+        Mix(buf, rasp, 0f, 0.12f);
         Shape(buf, t => Swell(t, 0.06f, 1.15f, 0.5f));
-        Drive(buf, 3f);
+        Drive(buf, 1.6f);
         HighPass(buf, 150f);
         Room(buf, 0.7f, 0.35f, 0.3f);
         return Finish(buf, 0.9f, 0.3f);

@@ -13,10 +13,10 @@ public static partial class GameSounds
         Mix(buf, Shape(Tone(1.2f, t => 30f + 45f * MathF.Exp(-t * 4f)), t => Hit(t, 0.003f, 0.45f)), 0f, 1f);
         Mix(buf, Shape(HighPass(WhiteNoise(0.6f, rng), 900f), t => Hit(t, 0.002f, 0.12f)), 0f, 0.5f);
 
-        var stab = Silence(2.2f);
+        var stab = Silence(2.7f);
         foreach (var f in new[] { 130.8f, 138.6f, 185f, 196f, 261.6f, 277.2f, 370f, 392f })
             foreach (var detune in new[] { 0.997f, 1.003f })
-                Mix(stab, Tone(2.2f, f * detune, Waveform.Saw, rng.Next01()), 0f, 0.12f);
+                Mix(stab, Tone(2.7f, f * detune, Waveform.Saw, rng.Next01()), 0f, 0.12f);
         LowPass(stab, t => 800f + 5200f * MathF.Exp(-t * 3f), 0.9f);
         Shape(stab, t => Hit(t, 0.008f, 0.6f));
         Mix(buf, stab, 0f, 1f);
