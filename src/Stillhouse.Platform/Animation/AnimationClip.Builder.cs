@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Platform.Animation;
 
@@ -75,6 +76,30 @@ public sealed partial class AnimationClip
     /// <summary>A float field or property of the first component of type T on the object at path.</summary>
     public AnimationClip Float<T>(string path, string member, params (float time, float value)[] keys) where T : class =>
         Float(path, FloatBinding.Member<T>(member), keys);
+
+    /// <summary>A float parameter of the material on the object's mesh renderer.</summary>
+    public AnimationClip MaterialFloat(string path, string parameter, params (float time, float value)[] keys) =>
+        Float(path, FloatBinding.MaterialFloat(parameter), keys);
+
+    /// <summary>A colour parameter of the material on the object's mesh renderer, all four channels.</summary>
+    public AnimationClip MaterialColor(string path, string parameter, params (float time, Color value)[] keys)
+    {
+        for (int ch = 0; ch < 4; ch++) AddColorChannel(path, FloatBinding.MaterialColor(parameter, ch), ch, keys);
+        return this;
+    }
+
+    /// <summary>A colour field or property of the first component of type T (an image, a light…), all four channels.</summary>
+    public AnimationClip Color<T>(string path, string member, params (float time, Color value)[] keys) where T : class
+    {
+        for (int ch = 0; ch < 4; ch++) AddColorChannel(path, FloatBinding.ColorMember<T>(member, ch), ch, keys);
+        return this;
+    }
+
+    void AddColorChannel(string path, FloatBinding binding, int channel, (float time, Color value)[] keys)
+    {
+        var points = keys.Select(k => (k.time, channel switch { 0 => k.value.R, 1 => k.value.G, 2 => k.value.B, _ => k.value.A })).ToArray();
+        tracks.Add(new FloatTrack(path, ClipProperty.Custom, AnimationCurve.Through(buildInterpolation, points), binding));
+    }
 
     /// <summary>A float curve of your own (slopes and all).</summary>
     public AnimationClip Curve(string path, ClipProperty property, AnimationCurve curve, FloatBinding? binding = null)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Platform.Animation;
 
@@ -43,4 +44,49 @@ public sealed class FloatBinding
             return (v => property.SetValue(c, v), get);
         });
     }
+
+    /// <summary>A float parameter of the material of the target's mesh renderer.</summary>
+    public static FloatBinding MaterialFloat(string parameter) => new($"Material.{parameter}", o =>
+    {
+        var r = o.GetComponent<MeshRenderer>();
+        if (r == null) return null;
+        return (v => r.Material.SetFloat(parameter, v), () => r.Material.GetFloat(parameter));
+    });
+
+    /// <summary>One channel (0 = red … 3 = alpha) of a colour parameter of the target's material.</summary>
+    public static FloatBinding MaterialColor(string parameter, int channel) => new($"Material.{parameter}.{channel}", o =>
+    {
+        var r = o.GetComponent<MeshRenderer>();
+        if (r == null) return null;
+        return (v => r.Material.SetColor(parameter, WithChannel(r.Material.GetColor(parameter), channel, v)),
+            () => Channel(r.Material.GetColor(parameter), channel));
+    });
+
+    /// <summary>One channel (0 = red … 3 = alpha) of a colour field or property of the first component of type T.</summary>
+    public static FloatBinding ColorMember<T>(string member, int channel) where T : class
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var field = typeof(T).GetField(member, flags);
+        var property = field == null ? typeof(T).GetProperty(member, flags) : null;
+        if (field?.FieldType != typeof(Color) && (property?.PropertyType != typeof(Color) || !property.CanRead))
+            throw new ArgumentException($"{typeof(T).Name} has no colour field or property '{member}'.", nameof(member));
+        return new FloatBinding($"{typeof(T).Name}.{member}.{channel}", o =>
+        {
+            var c = o.GetComponent<T>();
+            if (c == null) return null;
+            Func<Color> get = field != null ? () => (Color)field.GetValue(c)! : () => (Color)property!.GetValue(c)!;
+            Action<Color> set = field != null ? v => field.SetValue(c, v) : v => property!.SetValue(c, v);
+            return (v => set(WithChannel(get(), channel, v)), () => Channel(get(), channel));
+        });
+    }
+
+    static float Channel(Color c, int channel) => channel switch { 0 => c.R, 1 => c.G, 2 => c.B, _ => c.A };
+
+    static Color WithChannel(Color c, int channel, float v) => channel switch
+    {
+        0 => c with { R = v },
+        1 => c with { G = v },
+        2 => c with { B = v },
+        _ => c with { A = v },
+    };
 }

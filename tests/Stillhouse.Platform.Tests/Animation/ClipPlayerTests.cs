@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Platform.Tests.Animation;
 
@@ -11,6 +12,7 @@ public class ClipPlayerTests
     sealed class Lamp : Component
     {
         public float intensity = 0f;
+        public Color color = Color.White;
     }
 
     static AnimationClip Slide(string name, float from, float to, float length = 1f, WrapMode wrap = WrapMode.Once) =>
@@ -170,5 +172,35 @@ public class ClipPlayerTests
         t.Host.RunSeconds(1f, Frame);
         Assert.False(light.ActiveSelf);
         Assert.Equal(90f, hinge.Transform.LocalEulerAngles.Y, 2);
+    }
+
+    [Fact]
+    public void MaterialParametersAndColoursFollowTheirCurves()
+    {
+        using var t = new TestHost();
+        ClipPlayer? p = null;
+        MeshRenderer? r = null;
+        Lamp? lamp = null;
+        float seen = -1f;
+        t.Load(s =>
+        {
+            var o = s.CreateObject("Pool");
+            r = o.AddComponent<MeshRenderer>();
+            lamp = o.AddComponent<Lamp>();
+            p = o.AddComponent<ClipPlayer>();
+            p.AddClip(AnimationClip.Create("Spread", 1f).Interpolate(KeyInterpolation.Linear)
+                .MaterialFloat("", "_Size", (0f, 0f), (1f, 4f))
+                .MaterialColor("", Material.ColorName, (0f, Color.White), (1f, new Color(1, 0, 0, 0)))
+                .Color<Lamp>("", nameof(Lamp.color), (0f, Color.Black), (1f, Color.Blue))
+                .Float("", FloatBinding.Delegate("probe", (_, v) => seen = v), (0f, 10f), (1f, 20f)));
+        });
+        p!.Play("Spread");
+        t.Host.Step(1);
+        t.Host.RunSeconds(0.5f);
+        Assert.Equal(2f, r!.Material.GetFloat("_Size"), 1);
+        Assert.Equal(0.5f, r.Material.color.G, 1);
+        Assert.Equal(0.5f, r.Material.color.A, 1);
+        Assert.Equal(0.5f, lamp!.color.B, 1);
+        Assert.Equal(15f, seen, 0);
     }
 }
