@@ -1,0 +1,85 @@
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Interface;
+using Stillhouse.Platform.Physics;
+
+namespace Stillhouse.Game.World;
+
+/// <summary>
+/// The player's one hand: at most one item, shown at a hand position in front of the camera.
+/// Taking a second item drops the first.
+/// </summary>
+public sealed class Inventory : Component
+{
+    /// <summary>Hand positions in front of the camera; each may carry a clip player for hand clips.</summary>
+    public Transform[] handsPos = [];
+    public ItemsDatabase database = null!;
+    /// <summary>Item ID in hand; -1 = empty hand.</summary>
+    public int CurrentItemID;
+    /// <summary>Layer given to an object while it is held (the hand overlay camera's layer).</summary>
+    public int itemCameraLayerID;
+    /// <summary>Layer given to an object when it is dropped.</summary>
+    public int itemLayerID;
+    /// <summary>The on-screen drop button, shown exactly while an item is held.</summary>
+    public Image DropButton = null!;
+
+    SceneObject? heldObject;
+    /// <summary>Hand position of the item taken last; kept when the hand empties.</summary>
+    int handIndex;
+
+    protected override void OnCreate()
+    {
+        DropButton.SceneObject.SetActive(false);
+        CurrentItemID = -1;
+    }
+
+    /// <summary>Takes <paramref name="ItemGO"/> into the hand as item <paramref name="ID"/>.</summary>
+    public void AddItem(int ID, SceneObject ItemGO)
+    {
+        if (heldObject != null) DropItem();
+        CurrentItemID = ID;
+        heldObject = ItemGO;
+        ItemGO.GetComponent<Rigidbody>()!.isKinematic = true;
+        handIndex = database.Items[IndexOfItem(ID)].handPosID;
+        var hand = handsPos[handIndex];
+        ItemGO.Transform.SetParent(hand);
+        ItemGO.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        ItemGO.Transform.Rotation = hand.Rotation;
+        ItemGO.Layer = itemCameraLayerID;
+        DropButton.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Uses up the held item: it is destroyed at the end of the frame.</summary>
+    public void RemoveItem()
+    {
+        if (heldObject == null) return;
+        Destroy(heldObject);
+        CurrentItemID = -1;
+        DropButton.SceneObject.SetActive(false);
+        heldObject = null;
+    }
+
+    /// <summary>Lets the held item fall where it is; nothing with an empty hand.</summary>
+    public void DropItem()
+    {
+        if (heldObject == null) return;
+        heldObject.Layer = itemLayerID;
+        CurrentItemID = -1;
+        heldObject.Transform.SetParent(null);
+        heldObject.GetComponent<Rigidbody>()!.isKinematic = false;
+        DropButton.SceneObject.SetActive(false);
+        heldObject = null;
+    }
+
+    /// <summary>Plays a hand clip on the hand position of the item taken last.</summary>
+    public void PlayItemAnim(string animName)
+    {
+        handsPos[handIndex].SceneObject.GetComponent<Platform.Animation.ClipPlayer>()!.Play(animName);
+    }
+
+    int IndexOfItem(int ID)
+    {
+        for (int i = 0; i < database.Items.Count; i++)
+            if (database.Items[i].id == ID) return i;
+        return -1;
+    }
+}
