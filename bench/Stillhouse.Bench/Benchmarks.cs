@@ -46,6 +46,7 @@ public static partial class Benchmarks
     static partial void RegisterPhysics();
     static partial void RegisterNavigation();
     static partial void RegisterGame();
+    static partial void RegisterAnimation();
 
     static void RegisterAll()
     {
@@ -53,5 +54,6 @@ public static partial class Benchmarks
         RegisterPhysics();
         RegisterNavigation();
         RegisterGame();
+        RegisterAnimation();
     }
 }
