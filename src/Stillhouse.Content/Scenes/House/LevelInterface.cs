@@ -1,0 +1,134 @@
+using System.Numerics;
+using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Interface;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.Content.Scenes.House;
+
+/// <summary>
+/// The interface of a level: in-game panel, on-screen controls, blood and fade overlays, the lives
+/// screen, and the pause, game-over and win panels. Buttons send their messages to the level
+/// controller's object. Children draw in creation order, so the overlays cover the play panels and
+/// the menus cover the overlays.
+/// </summary>
+public sealed class LevelInterface
+{
+    public const string FadeClip = "Fade", CoverClip = "FadeIn", UncoverClip = "FadeOut";
+    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = "LifesCount";
+
+    public required SceneObject Canvas { get; init; }
+    public required SceneObject GamePanel { get; init; }
+    public required SceneObject MobileControls { get; init; }
+    public required ClipPlayer Blood { get; init; }
+    public required ClipPlayer Fade { get; init; }
+    public required ClipPlayer Lives { get; init; }
+    public required SceneObject PausePanel { get; init; }
+    public required SceneObject GameOverPanel { get; init; }
+    public required SceneObject GameWinPanel { get; init; }
+    public required Slider Volume { get; init; }
+    public required Slider Sensitivity { get; init; }
+
+    public static LevelInterface Build(Scene scene, SceneObject controller)
+    {
+        var canvas = scene.CreateObject("LevelCanvas");
+        canvas.AddComponent<Canvas>();
+        var mid = new Vector2(0.5f, 0.5f);
+
+        var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
+        gamePanel.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
+            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
+
+        var mobile = MobileControlsPanel(canvas);
+
+        var blood = Overlay(canvas, "BloodScreen", new Color(0.45f, 0.02f, 0.02f, 0f));
+        blood.AddClip(AlphaClip(BloodPulsingClip, WrapMode.Loop, (0f, 0.3f), (0.6f, 0.55f), (1.2f, 0.3f)));
+        blood.AddClip(AlphaClip(BloodFadeClip, WrapMode.Once, (0f, 0.45f), (2f, 0f)));
+
+        var fade = Overlay(canvas, "FadeScreen", Color.Black);
+        fade.AddClip(AlphaClip(FadeClip, WrapMode.Once, (0f, 1f), (3f, 1f), (4.5f, 0f)));
+        fade.AddClip(AlphaClip(CoverClip, WrapMode.Once, (0f, 0f), (1.2f, 1f)));
+        fade.AddClip(AlphaClip(UncoverClip, WrapMode.Once, (0f, 1f), (1.2f, 0f)));
+
+        var livesObject = LevelUi.Element(canvas, "LifesCountScreen");
+        livesObject.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Label(livesObject, "Count", "", 120, mid, new Vector2(0, 30), new Vector2(400, 160));
+        LevelUi.Label(livesObject, "Caption", "lives left", 30, mid, new Vector2(0, -70), new Vector2(400, 50));
+        var lives = livesObject.AddComponent<ClipPlayer>();
+        lives.playAutomatically = false;
+        lives.AddClip(AnimationClip.Create(LivesClip, 3f, WrapMode.Once)
+            .Float("Count", TextAlpha, (0f, 0f), (0.6f, 1f), (2.4f, 1f), (3f, 0.4f))
+            .Scale("Count", (0f, new Vector3(1.4f)), (0.6f, Vector3.One)));
+        livesObject.SetActive(false);
+
+        var pause = Panel(canvas, "PausePanel", "Paused");
+        var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
+        var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
+        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, "ConfigureApply");
+        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, "PauseGame");
+        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, "MainMenuExit", 0);
+        pause.SetActive(false);
+
+        var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
+        EndButtons(gameOver, scene, controller);
+        gameOver.SetActive(false);
+
+        var gameWin = Panel(canvas, "GameWinPanel", "You got out");
+        EndButtons(gameWin, scene, controller);
+        gameWin.SetActive(false);
+
+        return new LevelInterface
+        {
+            Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
+            PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
+        };
+    }
+
+    static readonly FloatBinding ImageAlpha = FloatBinding.Delegate("Image.alpha",
+        (o, a) => { var i = o.GetComponent<Image>()!; i.color = i.color.WithAlpha(a); },
+        o => o.GetComponent<Image>()!.color.A);
+
+    static readonly FloatBinding TextAlpha = FloatBinding.Delegate("Text.alpha",
+        (o, a) => { var t = o.GetComponent<Text>()!; t.color = t.color.WithAlpha(a); },
+        o => o.GetComponent<Text>()!.color.A);
+
+    static AnimationClip AlphaClip(string name, WrapMode wrap, params (float time, float alpha)[] keys) =>
+        AnimationClip.Create(name, 0f, wrap).Interpolate(KeyInterpolation.Linear).Float("", ImageAlpha, keys);
+
+    /// <summary>A full-screen image that lets the pointer through, animated by its own clip player.</summary>
+    static ClipPlayer Overlay(SceneObject canvas, string name, Color color)
+    {
+        var o = LevelUi.FullScreen(canvas, name, color);
+        o.GetComponent<Image>()!.raycastTarget = false;
+        var player = o.AddComponent<ClipPlayer>();
+        player.playAutomatically = false;
+        return player;
+    }
+
+    static SceneObject Panel(SceneObject canvas, string name, string title)
+    {
+        var panel = LevelUi.FullScreen(canvas, name, new Color(0.02f, 0.01f, 0.01f, 0.82f));
+        LevelUi.Label(panel, "Title", title, 54, new Vector2(0.5f, 0.5f), new Vector2(0, 170), new Vector2(800, 80));
+        return panel;
+    }
+
+    static void EndButtons(SceneObject panel, Scene scene, SceneObject controller)
+    {
+        var mid = new Vector2(0.5f, 0.5f);
+        var host = scene.Host;
+        var sceneName = scene.Name;
+        LevelUi.Button(panel, "RetryButton", "Try again", mid, new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
+        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
+    }
+
+    /// <summary>The on-screen touch controls; the player rig adds its crouch, drop and leave buttons here.</summary>
+    static SceneObject MobileControlsPanel(SceneObject canvas)
+    {
+        var mobile = LevelUi.Element(canvas, "mobilecon");
+        mobile.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.05f))
+            .GetComponent<Image>()!.raycastTarget = false;
+        return mobile;
+    }
+}
