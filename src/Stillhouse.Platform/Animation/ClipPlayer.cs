@@ -51,7 +51,7 @@ public sealed partial class ClipPlayer : Component, IAnimated
 
     public int GetClipCount()
     {
-        FindState("\0"); // registers the listed clips
+        AddListedClips();
         return states.Count;
     }
 
@@ -59,7 +59,7 @@ public sealed partial class ClipPlayer : Component, IAnimated
     {
         get
         {
-            FindState("\0");
+            AddListedClips();
             return states;
         }
     }
@@ -87,10 +87,15 @@ public sealed partial class ClipPlayer : Component, IAnimated
     ClipState? FindState(string name)
     {
         if (byName.TryGetValue(name, out var s)) return s;
-        // The content fills the public fields; their clips become states on first use.
+        AddListedClips();
+        return byName.GetValueOrDefault(name);
+    }
+
+    /// <summary>The content fills the public fields; their clips become states on first use.</summary>
+    void AddListedClips()
+    {
         if (clip != null && !byName.ContainsKey(clip.name)) AddState(clip);
         foreach (var c in clips) if (c != null && !byName.ContainsKey(c.name)) AddState(c);
-        return byName.GetValueOrDefault(name);
     }
 
     void AddState(AnimationClip c)
