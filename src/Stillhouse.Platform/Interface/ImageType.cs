@@ -1,0 +1,3 @@
+namespace Stillhouse.Platform.Interface;
+
+public enum ImageType { Simple, Filled }
