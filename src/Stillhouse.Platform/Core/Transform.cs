@@ -20,7 +20,11 @@ public sealed class Transform
     public string Name => SceneObject.Name;
 
     /// <summary>Counts every change of this transform's local pose; world changes also show in ancestors' counters.</summary>
-    public int Version { get; private set; }
+    public int Version { get => version; private set { version = value; Interlocked.Increment(ref ChangeCount); } }
+    int version;
+
+    /// <summary>Counts pose changes of every transform in the process; physics re-reads colliders only when it moved.</summary>
+    internal static int ChangeCount;
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Version++; } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Version++; } }

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Platform.Physics;
+
+/// <summary>A collision as one side sees it: the other collider, its body and how fast they met.</summary>
+public sealed class Collision
+{
+    internal Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
+    {
+        Collider = other;
+        RelativeVelocity = relativeVelocity;
+        Point = point;
+        Normal = normal;
+    }
+
+    /// <summary>The other collider.</summary>
+    public Collider Collider { get; }
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    /// <summary>The other rigid body's object, else the other collider's object.</summary>
+    public SceneObject SceneObject => Rigidbody?.SceneObject ?? Collider.SceneObject;
+    public Transform Transform => SceneObject.Transform;
+    /// <summary>The other body's velocity minus this one's, in metres per second, taken as they met.</summary>
+    public Vector3 RelativeVelocity { get; }
+    /// <summary>A contact point in world space.</summary>
+    public Vector3 Point { get; }
+    /// <summary>Contact normal pointing from the other collider toward this one.</summary>
+    public Vector3 Normal { get; }
+}
