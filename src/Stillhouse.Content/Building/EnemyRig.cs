@@ -1,0 +1,75 @@
+using System.Numerics;
+using Stillhouse.Content.Sounds;
+using Stillhouse.Game.Enemy;
+using Stillhouse.Game.Player;
+using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Audio;
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Content.Building;
+
+/// <summary>
+/// Builds the enemy: a tall, stooped figure of primitives on a joint hierarchy, with its navigation
+/// agent, animation state machine, audio source, head look-at and the enemy behaviour itself.
+/// </summary>
+public static partial class EnemyRig
+{
+    /// <summary>Physics layer of the door-side colliders the enemy's door ray looks for.</summary>
+    public const int DoorLayer = 10;
+
+    public const float WalkSpeed = 2.2f;
+    public const float StoppingDistance = 0.5f;
+    public const float AgentRadius = 0.35f;
+    public const float AgentHeight = 2.1f;
+
+    /// <summary>
+    /// Creates the enemy standing on the floor at <paramref name="position"/>, tagged "Enemy",
+    /// hunting <paramref name="player"/> and patrolling <paramref name="wayPoints"/> (index 0 is never
+    /// a patrol target, so put a spare point there).
+    /// </summary>
+    public static Enemy Build(Scene scene, Vector3 position, PlayerController player, Transform[] wayPoints)
+    {
+        var root = scene.CreateObject("Enemy");
+        root.Tag = "Enemy";
+        root.Transform.Position = position;
+
+        var body = BuildBody(root);
+
+        // TODO: the navigation agent joins here once the navigation layer has it.
+
+        var animator = root.AddComponent<Animator>();
+        animator.controller = BuildController();
+        animator.headBone = body.Head;
+        animator.lookAtClampAngle = 80f;
+
+        var audio = root.AddComponent<AudioSource>();
+        audio.playOnAwake = false;
+        audio.spatialBlend = 1f;
+        audio.minDistance = 2f;
+        audio.maxDistance = 25f;
+        audio.rolloffMode = AudioRolloffMode.Linear;
+
+        root.AddComponent<IKControl>();
+
+        var enemy = root.AddComponent<Enemy>();
+        enemy.player = player;
+        enemy.head = body.Eyes;
+        enemy.doorsLayer = 1 << DoorLayer;
+        enemy.seeDistance = 20f;
+        enemy.enemyFOV = new Vector2(0f, 55f);
+        enemy.closeDistance = 7f;
+        enemy.lostTime = 4f;
+        enemy.patrolTime = 3f;
+        enemy.walkSpeed = WalkSpeed;
+        enemy.footSteps = GameSounds.EnemyFootsteps;
+        enemy.catchSound = GameSounds.CatchScream;
+        enemy.hitSound = GameSounds.HitThud;
+        enemy.wayPoints = wayPoints;
+        enemy.wayPointWaitTime = 3f;
+        enemy.playerLookSpeed = 200f;
+        enemy.catchDistance = 1.3f;
+
+        root.AddComponent<EnemyDebugOverlay>();
+        return enemy;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using System.Numerics;
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Game.Enemy;
+
+public sealed partial class Enemy
+{
+    void CheckHidePlace()
+    {
+        if (suspectedHidePlace == null || searchState == 2) return;
+        if (player.hidePlace != null && !seePlayer && player.hidePlace == suspectedHidePlace)
+        {
+            var stand = suspectedHidePlace.enemyPosition;
+            GoTo(stand.Position);
+            if (Vector3.Distance(Transform.Position, stand.Position) <= StoppingDistance)
+            {
+                StartSequence(HidePlaceWaitSequence());
+                searchState = 2;
+                Transform.Rotation = stand.Rotation;
+                AgentEnabled = false;
+            }
+        }
+        else suspectedHidePlace = null;
+    }
+
+    IEnumerator HidePlaceWaitSequence()
+    {
+        yield return Wait.Seconds(wayPointWaitTime);
+        if (player.hidePlace == suspectedHidePlace) catchStage = 3;
+        else
+        {
+            AgentEnabled = true;
+            suspectedHidePlace = null;
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Audio;
+using Stillhouse.Platform.Core;
+
+namespace Stillhouse.Game.World;
+
+/// <summary>
+/// A hinged door with two sides: opens away from the side it is tried from, closes with the clip
+/// that matches how it was opened, rattles while key-locked or padlocked.
+/// </summary>
+public sealed class Door : Component
+{
+    /// <summary>Plays the door's clips; required for interaction.</summary>
+    public ClipPlayer animationDoor = null!;
+    /// <summary>Clips that open the door away from side A / side B.</summary>
+    public string openNameA = "", openNameB = "";
+    /// <summary>Clips that close a door opened with the A / B clip.</summary>
+    public string closeNameA = "", closeNameB = "";
+    /// <summary>Clip played when a locked door is tried.</summary>
+    public string tryOpenName = "";
+    /// <summary>Locked with a key.</summary>
+    public bool locked;
+    public AudioClip? openSound, closeSound, tryOpenSound, unlockSound;
+    /// <summary>Item ID of the key that unlocks this door.</summary>
+    public int keyID;
+    /// <summary>0 = closed, 1 = open by the A clip, 2 = open by the B clip.</summary>
+    public int state;
+    /// <summary>Padlocks on this door that are still closed.</summary>
+    public int locksCount;
+
+    protected override void OnCreate() => state = 0;
+
+    /// <summary>Tries to open or close the door from a side (0 = A, anything else = B).</summary>
+    public void InteractDoor(int sideID)
+    {
+        // A door cannot be reversed mid-swing.
+        if (animationDoor.isPlaying) return;
+        if (locked || locksCount != 0)
+        {
+            Audio.PlayClipAtPoint(tryOpenSound, Transform.Position);
+            animationDoor.Play(tryOpenName);
+            return;
+        }
+        if (state == 0)
+        {
+            Audio.PlayClipAtPoint(openSound, Transform.Position);
+            if (sideID == 0)
+            {
+                animationDoor.Play(openNameA);
+                state = 1;
+            }
+            else
+            {
+                animationDoor.Play(openNameB);
+                state = 2;
+            }
+        }
+        else
+        {
+            Audio.PlayClipAtPoint(closeSound, Transform.Position);
+            animationDoor.Play(state == 1 ? closeNameA : closeNameB);
+            state = 0;
+        }
+    }
+
+    /// <summary>Unlocks for good; does not open the door.</summary>
+    public void UnlockDoor()
+    {
+        Audio.PlayClipAtPoint(unlockSound, Transform.Position);
+        locked = false;
+    }
+}
