@@ -18,7 +18,7 @@ public class AudioCapturePlaytests(ITestOutputHelper output) : IDisposable
         using var rig = AudioRig.Start();
         Skip.If(rig.Problem != null, $"No sound server could start here ({rig.Problem}).");
 
-        using var game = StartSandbox(rig);
+        var game = StartSandbox(rig);
         // the device needs a moment after opening before sound comes out
         Thread.Sleep(4000);
         Assert.False(game.HasExited, "The desktop build exited early:\n" + ReadLog());
@@ -36,7 +36,7 @@ public class AudioCapturePlaytests(ITestOutputHelper output) : IDisposable
     public void WithoutASoundServerTheGameRunsSilently()
     {
         Skip.IfNot(Tools.OnPath("xvfb-run"), "xvfb-run is not installed: the desktop build cannot open a window.");
-        using var game = StartSandbox(null);
+        var game = StartSandbox(null);
         Thread.Sleep(4000);
         Assert.False(game.HasExited, "The desktop build exited without a sound device:\n" + ReadLog());
         Assert.Contains("Audio is silent", ReadLog());
