@@ -1,0 +1,107 @@
+using System.Numerics;
+using Stillhouse.Content.Building;
+using Stillhouse.Game.Level;
+using Stillhouse.Game.Player;
+using Stillhouse.Game.Tests.Fixtures;
+using Stillhouse.Game.World;
+using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Audio;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Input;
+using Stillhouse.Platform.Physics;
+using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
+
+namespace Stillhouse.Game.Tests.Player;
+
+/// <summary>
+/// A floor, the real player rig and a level controller that answers the player's screen effects
+/// without running its level start (its component is disabled; its sequences still run). The
+/// enemy sits on an inactive object, so only its fields and the calls the player makes count.
+/// </summary>
+sealed class PlayerFixture : IDisposable
+{
+    public const string BloodPulse = "BloodPulse", BloodFade = "BloodFade", FadeIn = "FadeIn", FadeOut = "FadeOut";
+    public const float FadeInLength = 1f;
+
+    public GameTestHost Test { get; } = new();
+    public PlayerController Player { get; private set; } = null!;
+    public GameControll Level { get; private set; } = null!;
+    public EnemyBehaviour Enemy { get; private set; } = null!;
+    public ClipPlayer Blood { get; private set; } = null!;
+    public ClipPlayer Fade { get; private set; } = null!;
+
+    public HeadlessInput Input => Test.Input;
+    public CharacterController Mover => Player.GetComponent<CharacterController>()!;
+    public Inventory Inventory => Player.inventory;
+
+    /// <summary>Builds the scene with the player's feet at <paramref name="feet"/>; <paramref name="extra"/> adds walls, ceilings or ledges.</summary>
+    public static PlayerFixture Create(Vector3? feet = null, Action<Scene>? extra = null)
+    {
+        var f = new PlayerFixture();
+        f.Test.Load(scene =>
+        {
+            Box(scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+            extra?.Invoke(scene);
+
+            var levelObject = scene.CreateObject("Level");
+            f.Level = levelObject.AddComponent<GameControll>();
+            f.Level.Enabled = false;
+            f.Blood = Overlay(scene, "Blood", (BloodPulse, 1f, WrapMode.Loop), (BloodFade, 1f, WrapMode.Once));
+            f.Fade = Overlay(scene, "Fade", (FadeIn, FadeInLength, WrapMode.ClampForever), (FadeOut, 1f, WrapMode.Once));
+            f.Level.bloodScreen = f.Blood;
+            f.Level.bloodPulsingAnimName = BloodPulse;
+            f.Level.bloodFadeAnimName = BloodFade;
+            f.Level.fadeScreen = f.Fade;
+            f.Level.fadeInAnimName = FadeIn;
+            f.Level.fadeOutAnimName = FadeOut;
+
+            var enemyObject = scene.CreateObject("Enemy");
+            enemyObject.SetActive(false);
+            f.Enemy = enemyObject.AddComponent<EnemyBehaviour>();
+            f.Level.enemy = f.Enemy;
+
+            var at = (feet ?? Vector3.Zero) + new Vector3(0f, PlayerRig.StandingCentreHeight + 0.01f, 0f);
+            f.Player = PlayerRig.Build(scene, at, f.Level);
+        });
+        f.Test.Step(2);
+        return f;
+    }
+
+    public static SceneObject Box(Scene scene, string name, Vector3 centre, Vector3 size)
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.Position = centre;
+        o.AddComponent<BoxCollider>().size = size;
+        return o;
+    }
+
+    static ClipPlayer Overlay(Scene scene, string name, params (string clip, float length, WrapMode wrap)[] clips)
+    {
+        var player = scene.CreateObject(name).AddComponent<ClipPlayer>();
+        player.playAutomatically = false;
+        foreach (var (clip, length, wrap) in clips) player.AddClip(AnimationClip.Create(clip, length, wrap));
+        return player;
+    }
+
+    /// <summary>A pick-up with a rigid body, put straight into the hand.</summary>
+    public SceneObject GiveItem(int id = 7)
+    {
+        if (Inventory.database.Items.All(r => r.id != id)) Inventory.database.Items.Add(new Database { id = id, name = "key", handPosID = 0 });
+        var item = Test.Host.Scenes.Active.CreateObject("Key");
+        item.Transform.Position = Player.Transform.Position + new Vector3(0f, 0f, 1f);
+        item.AddComponent<BoxCollider>().size = new Vector3(0.1f, 0.05f, 0.2f);
+        item.AddComponent<Rigidbody>();
+        item.AddComponent<Item>().itemID = id;
+        Inventory.AddItem(id, item);
+        return item;
+    }
+
+    public IEnumerable<AudioClip> PlayedClips => Test.Host.GetSystem<AudioSystem>().History.Select(v => v.Clip);
+
+    public void Step(int frames = 1) => Test.Step(frames);
+    public void RunSeconds(float seconds) => Test.RunSeconds(seconds);
+    public bool RunUntil(Func<bool> condition, float maxSeconds) => Test.RunUntil(condition, maxSeconds);
+    public void TapKey(KeyCode key) => Test.TapKey(key);
+
+    public void Dispose() => Test.Dispose();
+}
