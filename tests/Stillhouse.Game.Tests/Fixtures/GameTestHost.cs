@@ -36,12 +36,13 @@ public sealed class GameTestHost : IDisposable
 
     public bool RunUntil(Func<bool> condition, float maxSeconds) => Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds / Frame), Frame);
 
-    /// <summary>Presses a key for exactly one frame.</summary>
+    /// <summary>Presses a key for exactly one frame and lets it go in the next.</summary>
     public void TapKey(KeyCode key)
     {
         Input.Press(key);
         Step();
         Input.Release(key);
+        Step();
     }
 
     /// <summary>Error lines of the log, for asserting that a run was clean.</summary>

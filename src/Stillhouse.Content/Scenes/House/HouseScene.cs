@@ -1,0 +1,80 @@
+using System.Numerics;
+using Stillhouse.Content.Building;
+using Stillhouse.Game.Level;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Physics;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.Content.Scenes.House;
+
+/// <summary>
+/// The first playable level: a dark house at night. The player starts in the bedroom, the enemy
+/// in the storage room; the front door of the hall is the way out.
+/// </summary>
+public static class HouseScene
+{
+    public const string Name = "House";
+
+    /// <summary>Patrol points on the ground floor; index 0 (the storage room) is never a patrol target.</summary>
+    public static readonly Vector3[] WayPointPositions =
+    [
+        new(9f, 0f, 11f),     // 0 storage room (enemy spawn)
+        new(4.5f, 0f, 3f),    // 1 living room
+        new(10.5f, 0f, 3.2f), // 2 hall
+        new(16.5f, 0f, 4.2f), // 3 kitchen
+        new(2f, 0f, 7.2f),    // 4 corridor, west end
+        new(18.5f, 0f, 7.2f), // 5 corridor, east end
+        new(4f, 0f, 11f),     // 6 bedroom
+        new(14.5f, 0f, 11f),  // 7 stair hall
+    ];
+
+    public static readonly Vector3 PlayerSpawn = new(3.2f, 0f, 10.2f);
+    public const float PlayerSpawnYaw = 180f;
+    public static readonly Vector3 EnemySpawn = WayPointPositions[0];
+    /// <summary>Just outside the front door.</summary>
+    public static readonly Vector3 ExitCentre = new(10.75f, 1f, -0.9f);
+
+    public static void Build(Scene scene)
+    {
+        var root = scene.CreateObject("House");
+        var b = new HouseBuilder(scene, root);
+        HouseLayout.Build(b);
+        HouseFurniture.Build(b);
+        HouseLighting.Build(b, scene.Host.GetSystem<RenderWorld>().Settings);
+
+        var gc = LevelController.Create(scene);
+        var playerSpawn = Marker(scene, "PlayerSpawnPoint", PlayerSpawn + new Vector3(0, PlayerRig.StandingCentreHeight, 0), PlayerSpawnYaw);
+        var enemySpawn = Marker(scene, "EnemySpawnPoint", EnemySpawn, 90f);
+        var wayPoints = new Transform[WayPointPositions.Length];
+        var wayPointRoot = scene.CreateObject("WayPoints");
+        for (int i = 0; i < wayPoints.Length; i++)
+        {
+            var wp = scene.CreateObject($"WayPoint {i}", wayPointRoot.Transform);
+            wp.Transform.Position = WayPointPositions[i];
+            wayPoints[i] = wp.Transform;
+        }
+
+        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, gc.mobilecon.Transform);
+        player.Transform.Rotation = playerSpawn.Rotation;
+        var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
+        enemy.Transform.Rotation = enemySpawn.Rotation;
+        gc.enemy = enemy;
+        gc.playerSpawnPoint = playerSpawn;
+        gc.enemySpawnPoint = enemySpawn;
+
+        var exit = scene.CreateObject("FrontDoorExit");
+        exit.Transform.Position = ExitCentre;
+        var trigger = exit.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(1.6f, 2f, 1f);
+        exit.AddComponent<LevelExit>().gameControll = gc;
+    }
+
+    static Transform Marker(Scene scene, string name, Vector3 position, float yaw)
+    {
+        var o = scene.CreateObject(name);
+        o.Transform.Position = position;
+        o.Transform.Rotation = Maths.Euler(0f, yaw, 0f);
+        return o.Transform;
+    }
+}
