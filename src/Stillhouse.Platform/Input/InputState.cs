@@ -18,6 +18,8 @@ public sealed class InputState
     HashSet<KeyCode> held = new(), previous = new();
     readonly HashSet<KeyCode> virtualHeld = new();
     readonly HashSet<KeyCode> virtualTaps = new();
+    HashSet<KeyCode> taps = new(), previousTaps = new();
+    readonly HashSet<KeyCode> down = new(), up = new();
     readonly Dictionary<string, VirtualAxis> virtualAxes = new(StringComparer.Ordinal);
     float horizontal, vertical;
     CursorLockMode lockMode;
@@ -61,9 +63,19 @@ public sealed class InputState
         held.UnionWith(snapshot.Tapped);
         held.UnionWith(virtualHeld);
         held.UnionWith(virtualTaps);
+        (previousTaps, taps) = (taps, previousTaps);
+        taps.Clear();
+        taps.UnionWith(snapshot.Tapped);
+        taps.UnionWith(virtualTaps);
         virtualTaps.Clear();
-        AnyKeyDown = false;
-        foreach (var k in held) if (!previous.Contains(k)) { AnyKeyDown = true; break; }
+        // A tap shows as held for one frame; a second tap right after it is a new press, not a hold.
+        down.Clear();
+        up.Clear();
+        foreach (var k in held)
+            if (!previous.Contains(k) || (taps.Contains(k) && previousTaps.Contains(k))) down.Add(k);
+        foreach (var k in previous)
+            if (!held.Contains(k) || (taps.Contains(k) && previousTaps.Contains(k))) up.Add(k);
+        AnyKeyDown = down.Count > 0;
         horizontal = Smooth(horizontal, RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), unscaledDelta);
         vertical = Smooth(vertical, RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), unscaledDelta);
     }
@@ -87,8 +99,8 @@ public sealed class InputState
     }
 
     public bool GetKey(KeyCode key) => held.Contains(key);
-    public bool GetKeyDown(KeyCode key) => held.Contains(key) && !previous.Contains(key);
-    public bool GetKeyUp(KeyCode key) => !held.Contains(key) && previous.Contains(key);
+    public bool GetKeyDown(KeyCode key) => down.Contains(key);
+    public bool GetKeyUp(KeyCode key) => up.Contains(key);
 
     /// <summary>Mouse buttons 0 (left), 1 (right), 2 (middle)…</summary>
     public bool GetMouseButton(int button) => GetKey(KeyCode.Mouse0 + button);

@@ -28,6 +28,15 @@ public class InputLayerTests
         t.Host.Step();
         Assert.True(input.GetKeyUp(KeyCode.Space));
         Assert.False(input.GetKey(KeyCode.Space));
+
+        // Two taps in consecutive frames are two presses.
+        keys.Tap(KeyCode.E);
+        t.Host.Step();
+        keys.Tap(KeyCode.E);
+        t.Host.Step();
+        Assert.True(input.GetKeyDown(KeyCode.E) && input.GetKeyUp(KeyCode.E));
+        t.Host.Step();
+        Assert.True(input.GetKeyUp(KeyCode.E) && !input.GetKeyDown(KeyCode.E));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public static class AudioExhibit
 
         int next;
 
-        protected internal override void OnTick()
+        protected override void OnTick()
         {
             if (!Input.GetKeyDown(key) || clips.Length == 0) return;
             var clip = clips[next++ % clips.Length];
