@@ -45,13 +45,20 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var p in pendingExits) Send(p, TriggerEvent.Exit);
+        // Handlers may deactivate or destroy colliders, which ends their pairs (EndPairsOf): send from a copy.
+        sending.Clear();
+        sending.AddRange(pendingExits);
         pendingExits.Clear();
+        foreach (var p in sending) Send(p, TriggerEvent.Exit);
         foreach (var p in previousPairs)
             if (!currentSet.Contains(p)) Send(p, TriggerEvent.Exit);
-        foreach (var p in currentPairs)
-            Send(p, previousSet.Contains(p) ? TriggerEvent.Stay : TriggerEvent.Enter);
+        sending.Clear();
+        sending.AddRange(currentPairs);
+        foreach (var p in sending)
+            if (currentSet.Contains(p)) Send(p, previousSet.Contains(p) ? TriggerEvent.Stay : TriggerEvent.Enter);
     }
+
+    readonly List<Pair> sending = new();
 
     static bool IsMoving(Collider c) => c is CharacterController || c.Attached != null;
 
