@@ -1,3 +1,4 @@
+using Stillhouse.Content.Scenes.House;
 using Stillhouse.Content.Scenes.Sandbox;
 using Stillhouse.Platform.Core;
 
@@ -12,5 +13,6 @@ public static class ContentScenes
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(HouseScene.Name, HouseScene.Build);
     }
 }

@@ -10,7 +10,7 @@ namespace Stillhouse.Content.Scenes.House;
 /// door, kitchen. A corridor (z 6–8.5) runs the whole width. Back row (z 8.5–15): bedroom,
 /// storage room and a double-height stair hall whose gallery stands 3 m above its floor.
 /// </summary>
-internal static class HouseLayout
+public static class HouseLayout
 {
     public const float Width = 20f, Depth = 15f, Storey = 3f, StairHallHeight = 6.4f;
     public const float FrontRowEnd = 6f, CorridorEnd = 8.5f;
@@ -24,7 +24,7 @@ internal static class HouseLayout
     static readonly Material Plaster = HouseBuilder.Paint("Plaster", new Color(0.40f, 0.39f, 0.37f));
     static readonly Material Stair = HouseBuilder.Paint("Stair wood", new Color(0.26f, 0.17f, 0.11f));
 
-    public static void Build(HouseBuilder b)
+    internal static void Build(HouseBuilder b)
     {
         Floors(b);
         OuterWalls(b);

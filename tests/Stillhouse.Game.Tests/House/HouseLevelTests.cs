@@ -1,0 +1,63 @@
+using System.Numerics;
+using Stillhouse.Content.Scenes.House;
+using Stillhouse.Platform.Input;
+
+namespace Stillhouse.Game.Tests.House;
+
+public sealed class HouseLevelTests
+{
+    [Fact]
+    public void TheHouseStartsCleanAndReleasesThePlayerOnTheBedroomFloor()
+    {
+        using var f = new HouseFixture().StartPlaying();
+        f.Test.RunSeconds(2f);
+        Assert.Empty(f.Test.Errors());
+        Assert.False(f.Player.locked);
+        Assert.True(f.Enemy.SceneObject.ActiveSelf);
+        Assert.True(f.Player.canBeCatchen);
+        Assert.InRange(f.Player.Transform.Position.Y, 0.8f, 1.0f);
+        Assert.Equal(3, f.Level.lifeCount);
+    }
+
+    [Fact]
+    public void EveryWayPointStandsOnOpenFloor()
+    {
+        using var f = new HouseFixture();
+        f.Test.Step();
+        var physics = f.Level.Physics;
+        foreach (var wp in f.Enemy.wayPoints)
+        {
+            Assert.True(physics.Raycast(wp.Position + new Vector3(0, 2.5f, 0), -Vector3.UnitY, out var hit, 3f), wp.Name);
+            Assert.Equal("Floor", hit.SceneObject.Name);
+            Assert.False(physics.CheckSphere(wp.Position + new Vector3(0, 1f, 0), 0.45f), $"{wp.Name} is inside something");
+        }
+    }
+
+    [Fact]
+    public void WalkingOffTheGalleryIsAHardLanding()
+    {
+        using var f = new HouseFixture().StartPlaying();
+        f.Enemy.Enabled = false;
+        f.PlacePlayer(new Vector3(19f, HouseLayout.GalleryHeight, 11.5f), 270f);
+        f.Test.Step(10);
+        Assert.True(f.Player.canBeCatchen);
+        f.Test.Input.Press(KeyCode.W);
+        Assert.True(f.Test.RunUntil(() => f.Player.lockedMovement, 6f), "no hard landing");
+        f.Test.Input.Release(KeyCode.W);
+        Assert.True(f.Level.bloodScreen.IsPlaying(f.Level.bloodPulsingAnimName));
+        Assert.True(f.Player.crouch);
+        Assert.InRange(f.Player.Transform.Position.Y, 0f, 1f);
+    }
+
+    [Fact]
+    public void WalkingOutOfTheFrontDoorWinsTheLevel()
+    {
+        using var f = new HouseFixture().StartPlaying();
+        f.Enemy.Enabled = false;
+        f.PlacePlayer(new Vector3(10.75f, 0f, 2.5f), 180f);
+        f.Test.Input.Press(KeyCode.W);
+        Assert.True(f.Test.RunUntil(() => f.Level.gameWinPanel.ActiveSelf, 8f), "the exit never fired");
+        Assert.False(f.Player.SceneObject.ActiveSelf);
+        Assert.Empty(f.Test.Errors());
+    }
+}
