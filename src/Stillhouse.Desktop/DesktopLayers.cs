@@ -8,6 +8,7 @@ public static class DesktopLayers
     public static List<IDesktopLayer> Create(GameHost host)
     {
         var layers = new List<IDesktopLayer>();
+        layers.Add(new Interface.InterfaceLayer(host));
         return layers;
     }
 }

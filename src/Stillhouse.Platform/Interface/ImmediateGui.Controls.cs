@@ -6,8 +6,18 @@ namespace Stillhouse.Platform.Interface;
 public sealed partial class ImmediateGui
 {
     public void Box(Rect position, string text) => Box(position, text, Skin.box);
-    public void Box(Rect position, Texture? image) => DrawControl(Absolute(position), null, image, Skin.box, hover: false, active: false);
-    public void Box(Rect position, string text, GuiStyle style) => DrawControl(Absolute(position), text, null, style, hover: false, active: false);
+    public void Box(Rect position, Texture? image)
+    {
+        var abs = Absolute(position);
+        NoteControl(abs);
+        DrawControl(abs, null, image, Skin.box, hover: false, active: false);
+    }
+    public void Box(Rect position, string text, GuiStyle style)
+    {
+        var abs = Absolute(position);
+        NoteControl(abs);
+        DrawControl(abs, text, null, style, hover: false, active: false);
+    }
 
     public void Label(Rect position, string text) => Label(position, text, Skin.label);
     public void Label(Rect position, Texture? image) => DrawControl(Absolute(position), null, image, Skin.label, hover: false, active: false);
@@ -22,6 +32,7 @@ public sealed partial class ImmediateGui
     bool Button(Rect position, string? text, Texture? image, GuiStyle style)
     {
         var abs = Absolute(position);
+        NoteControl(abs);
         bool inside = current.Enabled && PointerIn(abs);
         bool pressedHere = pressStart is { } p && abs.Contains(p) && (Clip is not { } c || c.Contains(p));
         DrawControl(abs, text, image, style, hover: inside, active: inside && pointerHeld && pressedHere);

@@ -17,6 +17,7 @@ public sealed partial class ImmediateGui
     public Vector2 BeginScrollView(Rect position, Vector2 scrollPosition, Rect viewRect)
     {
         var abs = Absolute(position);
+        NoteControl(abs);
         var key = new ScrollKey(current.Owner, current.ScrollViews++);
         var scroll = Scroll(abs, scrollPosition, viewRect.Size, key, out var visible);
         var f = Push(visible, abs.Position - scroll - viewRect.Position);

@@ -50,7 +50,7 @@ public sealed partial class ImmediateGui
     // Pointer in pixels from the top left, sampled once per frame.
     Vector2 pointer;
     Vector2? pressStart;
-    bool pointerHeld, pointerWentDown, pointerWentUp, clickTaken;
+    bool pointerHeld, pointerWentDown, pointerWentUp, clickTaken, overControl;
     float wheel;
 
     public static readonly GuiSkin DefaultSkin = new() { name = "default" };
@@ -125,11 +125,13 @@ public sealed partial class ImmediateGui
         if (pointerWentDown) pressStart = pointer;
         wheel = input.ScrollDelta;
         clickTaken = false;
+        overControl = false;
     }
 
     /// <summary>After the passes, after the press ended: forget where it started.</summary>
     internal void EndFrame()
     {
+        PointerWasOverControl = overControl;
         if (!pointerHeld) pressStart = null;
         foreach (var key in scrollDrags.Keys.ToArray())
             if (!pointerHeld) scrollDrags.Remove(key);
@@ -175,6 +177,11 @@ public sealed partial class ImmediateGui
     void Flush(List<DrawCommand> target) => target.AddRange(draw.Commands);
 
     Color Faded(Color c) => current.Enabled ? c : c.WithAlpha(c.A * 0.5f);
+
+    /// <summary>Whether last frame's passes drew a box, button or scroll view under the pointer.</summary>
+    internal bool PointerWasOverControl { get; private set; }
+
+    internal void NoteControl(Rect abs) { if (!overControl && PointerIn(abs)) overControl = true; }
 
     internal Component? CurrentOwner => current.Owner;
     internal int PeekScrollIndex() => current.ScrollViews;

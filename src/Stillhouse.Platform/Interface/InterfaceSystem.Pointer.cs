@@ -14,7 +14,7 @@ public sealed partial class InterfaceSystem
         public readonly List<SceneObject> Hovered = new();
         public SceneObject? Press, Click, Drag;
         public int ListItemPressed = -1;
-        public bool Seen;
+        public bool Seen, OverList;
     }
 
     readonly Dictionary<int, PointerState> pointers = new();
@@ -24,9 +24,15 @@ public sealed partial class InterfaceSystem
     /// <summary>The deepest element under the mouse this frame, or null.</summary>
     public SceneObject? HoveredObject { get; private set; }
 
-    /// <summary>Whether a pointer (the mouse by default) is over an element of the retained interface.</summary>
-    public bool IsPointerOverElement(int pointerId = MousePointerId) =>
-        pointers.TryGetValue(pointerId, out var p) && p.Hovered.Count > 0;
+    /// <summary>
+    /// Whether a pointer (the mouse by default) is over an element of the retained interface, an open
+    /// drop-down list, or (for the mouse) a box, button or scroll view of last frame's immediate-mode passes.
+    /// </summary>
+    public bool IsPointerOverElement(int pointerId = MousePointerId)
+    {
+        if (pointers.TryGetValue(pointerId, out var p) && (p.Hovered.Count > 0 || p.OverList)) return true;
+        return pointerId == MousePointerId && Host.Input.CursorLockState != CursorLockMode.Locked && Immediate.PointerWasOverControl;
+    }
 
     /// <summary>The topmost element that the pointer can hit at a screen point (pixels, origin bottom left).</summary>
     public SceneObject? Raycast(Vector2 screenPoint)
@@ -92,6 +98,7 @@ public sealed partial class InterfaceSystem
         int item = list?.ItemAt(position) ?? -1;
         list?.Hover(item);
         bool overList = item >= 0 || (list != null && list.LayoutList().Frame.Contains(position));
+        p.OverList = overList;
         if (list != null && overList && wheel != 0) list.ScrollList(wheel > 0 ? -1 : 1);
 
         var hit = overList ? null : Raycast(position);
