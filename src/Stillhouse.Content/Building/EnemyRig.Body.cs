@@ -51,28 +51,29 @@ public static partial class EnemyRig
         Part(hips, "Pelvis", PrimitiveMeshes.Box(new Vector3(0.32f, 0.16f, 0.18f)), new Vector3(0, 0.02f, 0), p.Rags);
 
         var spine = hips.CreateChild("Spine", new Vector3(0, 0.08f, 0));
-        spine.Transform.LocalEulerAngles = new Vector3(12f, 0, 0);
+        spine.Transform.LocalEulerAngles = new Vector3(8f, 0, 0);
         Part(spine, "Belly", PrimitiveMeshes.Capsule(0.1f, 0.32f, 10, 3), new Vector3(0, 0.14f, 0), p.Skin);
         for (int i = 0; i < 4; i++)
             Part(spine, $"Rib{i}", PrimitiveMeshes.Box(new Vector3(0.2f, 0.018f, 0.03f)), new Vector3(0, 0.08f + i * 0.05f, 0.085f), p.Bone);
 
         var chest = spine.CreateChild("Chest", new Vector3(0, 0.26f, 0));
-        chest.Transform.LocalEulerAngles = new Vector3(14f, 0, 0);
+        chest.Transform.LocalEulerAngles = new Vector3(10f, 0, 0);
         Part(chest, "Torso", PrimitiveMeshes.Box(new Vector3(0.4f, 0.32f, 0.2f)), new Vector3(0, 0.16f, 0), p.Skin);
         Part(chest, "Shroud", PrimitiveMeshes.Box(new Vector3(0.46f, 0.5f, 0.24f)), new Vector3(0, 0.06f, -0.02f), p.Rags);
 
-        var neck = chest.CreateChild("Neck", new Vector3(0, 0.32f, 0.03f));
-        neck.Transform.LocalEulerAngles = new Vector3(18f, 0, 0);
+        var neck = chest.CreateChild("Neck", new Vector3(0, 0.32f, 0f));
+        neck.Transform.LocalEulerAngles = new Vector3(14f, 0, 0);
         Part(neck, "NeckMesh", PrimitiveMeshes.Capsule(0.045f, 0.2f, 8, 2), new Vector3(0, 0.07f, 0), p.Skin);
 
-        var head = neck.CreateChild("Head", new Vector3(0, 0.14f, 0.02f));
-        // Lift the head back up so the eyes look ahead while the back stays bent.
-        head.Transform.LocalEulerAngles = new Vector3(-44f, 0, 10f);
+        var head = neck.CreateChild("Head", new Vector3(0, 0.14f, 0f));
+        // The head lifts against the bent back but still hangs a little: the eyes look ahead and
+        // down, so a player right in front of the enemy stays in its view.
+        head.Transform.LocalEulerAngles = new Vector3(-22f, 0, 10f);
         Part(head, "Skull", PrimitiveMeshes.Capsule(0.1f, 0.3f, 12, 4), new Vector3(0, 0.12f, 0.01f), p.Skin);
         Part(head, "Jaw", PrimitiveMeshes.Box(new Vector3(0.13f, 0.08f, 0.11f)), new Vector3(0, -0.01f, 0.04f), p.Bone);
         Part(head, "Mouth", PrimitiveMeshes.Box(new Vector3(0.1f, 0.015f, 0.02f)), new Vector3(0, 0.01f, 0.1f), p.Socket);
 
-        var eyes = head.CreateChild("Eyes", new Vector3(0, 0.14f, 0.08f));
+        var eyes = head.CreateChild("Eyes", new Vector3(0, 0.14f, 0.07f));
         foreach (float side in new[] { -1f, 1f })
         {
             Part(eyes, side < 0 ? "SocketL" : "SocketR", PrimitiveMeshes.Sphere(0.034f, 10, 6), new Vector3(side * 0.042f, 0, 0), p.Socket);

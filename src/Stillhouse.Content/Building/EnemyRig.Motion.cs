@@ -19,10 +19,10 @@ public static partial class EnemyRig
     static readonly (string path, Vector3 euler)[] Rest =
     [
         (Joints.Hips, Vector3.Zero),
-        (Joints.Spine, new(12f, 0, 0)),
-        (Joints.Chest, new(14f, 0, 0)),
-        (Joints.Neck, new(18f, 0, 0)),
-        (Joints.Head, new(-44f, 0, 10f)),
+        (Joints.Spine, new(8f, 0, 0)),
+        (Joints.Chest, new(10f, 0, 0)),
+        (Joints.Neck, new(14f, 0, 0)),
+        (Joints.Head, new(-22f, 0, 10f)),
         (Joints.UpperArmL, new(-20f, 0, 6f)),
         (Joints.ForearmL, new(-15f, 0, 0)),
         (Joints.UpperArmR, new(-20f, 0, -6f)),

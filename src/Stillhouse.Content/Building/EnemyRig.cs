@@ -56,7 +56,8 @@ public static partial class EnemyRig
         enemy.head = body.Eyes;
         enemy.doorsLayer = 1 << DoorLayer;
         enemy.seeDistance = 20f;
-        enemy.enemyFOV = new Vector2(0f, 55f);
+        // Wide and tilted down with the head, so a player within reach is still in view.
+        enemy.enemyFOV = new Vector2(0f, 70f);
         enemy.closeDistance = 7f;
         enemy.lostTime = 4f;
         enemy.patrolTime = 3f;
@@ -67,7 +68,7 @@ public static partial class EnemyRig
         enemy.wayPoints = wayPoints;
         enemy.wayPointWaitTime = 3f;
         enemy.playerLookSpeed = 200f;
-        enemy.catchDistance = 1.3f;
+        enemy.catchDistance = 1.5f;
 
         root.AddComponent<EnemyDebugOverlay>();
         return enemy;

@@ -27,7 +27,7 @@ public sealed partial class Enemy
     IEnumerator HidePlaceWaitSequence()
     {
         yield return Wait.Seconds(wayPointWaitTime);
-        if (player.hidePlace == suspectedHidePlace) catchStage = 3;
+        if (player.hidePlace != null && player.hidePlace == suspectedHidePlace) catchStage = 3;
         else
         {
             AgentEnabled = true;

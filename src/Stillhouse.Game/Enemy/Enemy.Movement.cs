@@ -51,7 +51,8 @@ public sealed partial class Enemy
     void OpenDoorsAhead()
     {
         if (!Physics.Raycast(head.Position, head.Forward, out var hit, 1f, doorsLayer)) return;
-        var side = hit.SceneObject.GetComponent<DoorSiders>();
+        // The side's own collider first: a door handed to physics reports its body's object.
+        var side = hit.Collider.SceneObject.GetComponent<DoorSiders>() ?? hit.SceneObject.GetComponent<DoorSiders>();
         if (side == null || side.genDoor.state != 0) return;
         if (side.genDoor.locked) side.genDoor.UnlockDoor();
         side.InteractWithDoor();

@@ -9,15 +9,17 @@ public sealed partial class Enemy
     void Perceive()
     {
         var playerPosition = player.Transform.Position;
+        // Nothing moves between hearing and sight, so one ray serves both.
+        bool lineOfSight = HasLineOfSight();
         if (!seePlayer)
         {
             float reach = player.crouch ? closeDistance * 0.5f : closeDistance;
             if (Vector3.Distance(Transform.Position, playerPosition) <= reach && player.hidePlace == null
-                && player.playerMoving && HasLineOfSight())
+                && player.playerMoving && lineOfSight)
                 searchPoint = SnapToNavMesh(playerPosition, 1f);
         }
 
-        if (HasLineOfSight() && InFieldOfView() && player.hidePlace == null)
+        if (lineOfSight && InFieldOfView() && player.hidePlace == null)
         {
             seePlayer = true;
             chasing = true;
@@ -31,7 +33,7 @@ public sealed partial class Enemy
             StartSequence(LoseSightSequence());
         }
 
-        if (seePlayer || chasing) GoTo(player.Transform.Position);
+        if (seePlayer || chasing) GoTo(playerPosition);
     }
 
     /// <summary>The first thing a ray from the enemy toward the player meets is the player.</summary>
