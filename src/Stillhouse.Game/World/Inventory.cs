@@ -35,11 +35,18 @@ public sealed class Inventory : Component
     /// <summary>Takes <paramref name="ItemGO"/> into the hand as item <paramref name="ID"/>.</summary>
     public void AddItem(int ID, SceneObject ItemGO)
     {
+        // Content guarantees a record with a valid hand for every item; refuse before changing anything if not.
+        int record = IndexOfItem(ID);
+        if (record < 0 || (uint)database.Items[record].handPosID >= (uint)handsPos.Length)
+        {
+            Log.Error($"Item {ID} ('{ItemGO.Name}') has no valid hand position in the item catalogue; it stays where it is.");
+            return;
+        }
         if (heldObject != null) DropItem();
         CurrentItemID = ID;
         heldObject = ItemGO;
         ItemGO.GetComponent<Rigidbody>()!.isKinematic = true;
-        handIndex = database.Items[IndexOfItem(ID)].handPosID;
+        handIndex = database.Items[record].handPosID;
         var hand = handsPos[handIndex];
         ItemGO.Transform.SetParent(hand);
         ItemGO.Transform.LocalPosition = System.Numerics.Vector3.Zero;

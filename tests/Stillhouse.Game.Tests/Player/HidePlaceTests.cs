@@ -4,7 +4,7 @@ using Stillhouse.Game.Player;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 public class HidePlaceTests
 {
@@ -57,6 +57,8 @@ public class HidePlaceTests
         f.Input.Press(KeyCode.W);
         f.RunSeconds(0.5f);
         f.Input.Release(KeyCode.W);
+        // Let the smoothed axis settle, or it would still push on the frame the player gets out.
+        f.RunSeconds(0.5f);
         Assert.Equal(inside, f.Player.Transform.Position);
         Assert.True(f.Player.crouch);
         Assert.Equal(7, f.Inventory.CurrentItemID);
@@ -68,7 +70,7 @@ public class HidePlaceTests
         Assert.False(f.Player.clampByY);
         Assert.Equal(new Vector2(-90f, 90f), f.Player.clampXaxis);
         // The same frame's move already lets gravity pull a little.
-        Assert.True(Vector3.Distance(bed.outPlace.Position, f.Player.Transform.Position) < 0.05f);
+        Assert.True(Vector3.Distance(bed.outPlace.Position, f.Player.Transform.Position) < 0.05f, $"{f.Player.Transform.Position}");
         Assert.False(f.Player.imageExitHidePlace.SceneObject.ActiveSelf);
         Assert.True(f.Player.imageStand.SceneObject.ActiveSelf);
         f.RunSeconds(0.5f);

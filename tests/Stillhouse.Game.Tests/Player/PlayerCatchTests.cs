@@ -2,7 +2,7 @@ using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 public class PlayerCatchTests
 {

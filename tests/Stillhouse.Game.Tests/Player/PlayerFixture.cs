@@ -11,7 +11,7 @@ using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Physics;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 /// <summary>
 /// A floor, the real player rig and a level controller that answers the player's screen effects

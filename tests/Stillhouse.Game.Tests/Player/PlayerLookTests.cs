@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 public class PlayerLookTests
 {

@@ -3,7 +3,7 @@ using Stillhouse.Content.Building;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 public class PlayerMovementTests
 {

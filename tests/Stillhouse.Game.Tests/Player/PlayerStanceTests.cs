@@ -4,7 +4,7 @@ using Stillhouse.Content.Sounds;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Game.Tests.Player;
+namespace Stillhouse.Game.Tests.Players;
 
 public class PlayerStanceTests
 {
