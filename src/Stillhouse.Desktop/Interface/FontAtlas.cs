@@ -21,6 +21,7 @@ sealed unsafe class FontAtlas : IDisposable
     readonly SortedSet<int> codepoints = new();
     readonly HashSet<int> pending = new();
     readonly HashSet<int> reportedMissing = new();
+    readonly HashSet<int> requested = new();
     Font font;
     bool ownsFont;
 
@@ -59,6 +60,7 @@ sealed unsafe class FontAtlas : IDisposable
     {
         if (pending.Count == 0) return;
         codepoints.UnionWith(pending);
+        requested.UnionWith(pending);
         pending.Clear();
         Rebuild();
     }
@@ -85,7 +87,8 @@ sealed unsafe class FontAtlas : IDisposable
         Load(latin ?? cjk!, first, glyphs, leftovers, missing, retry: cjk);
         Load(cjk ?? latin!, second, glyphs, leftovers, missing, retry: latin);
         foreach (var cp in missing)
-            if (reportedMissing.Add(cp)) log.Warning($"Interface font: no glyph for U+{cp:X4} ({char.ConvertFromUtf32(cp)}) in either font; it shows as a gap.");
+            // The starting ranges have holes in the font files; only a text's own characters are worth a line.
+            if (requested.Contains(cp) && reportedMissing.Add(cp)) log.Warning($"Interface font: no glyph for U+{cp:X4} ({char.ConvertFromUtf32(cp)}) in either font; it shows as a gap.");
 
         int count = glyphs.Count;
         var merged = (GlyphInfo*)NativeMemory.Alloc((nuint)(count * sizeof(GlyphInfo)));
