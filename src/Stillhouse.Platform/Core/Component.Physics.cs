@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Navigation;
 using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Platform.Core;
@@ -6,6 +7,9 @@ public abstract partial class Component
 {
     /// <summary>The host's physics: ray and sphere casts, overlaps, gravity.</summary>
     public PhysicsWorld Physics => Host.GetSystem<PhysicsWorld>();
+
+    /// <summary>The host's navigation mesh: nearest points and paths.</summary>
+    public NavMesh NavMesh => Host.GetSystem<NavMesh>();
 
     // Fixed-step events, delivered after the physics step to the components of both objects.
     // Disabled components hear them too; components on inactive objects do not.

@@ -35,6 +35,7 @@ public sealed partial class PhysicsWorld : HostSystem
     }
 
     public int ColliderCount => colliders.Count;
+    internal IReadOnlyList<Collider> Colliders => colliders;
 
     protected internal override void Initialize()
     {
