@@ -17,7 +17,10 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Frames the GPU side has drawn into it (the desktop counts; headless stays 0).</summary>
-    public int DrawCount { get; internal set; }
+    public int DrawCount { get; private set; }
+
+    /// <summary>The renderer calls this after drawing into the target.</summary>
+    public void MarkDrawn() => DrawCount++;
 
     public void Release() => Version++;
 }

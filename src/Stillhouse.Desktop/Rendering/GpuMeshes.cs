@@ -1,0 +1,56 @@
+using Raylib_cs;
+using PMesh = Stillhouse.Platform.Rendering.Mesh;
+
+namespace Stillhouse.Desktop.Rendering;
+
+/// <summary>GPU copies of our meshes, uploaded on first draw and again when a mesh's version changes.</summary>
+sealed unsafe class GpuMeshes : IDisposable
+{
+    sealed class Entry { public Mesh Gpu; public int Version; }
+    readonly Dictionary<PMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public Mesh Get(PMesh mesh)
+    {
+        if (entries.TryGetValue(mesh, out var e))
+        {
+            if (e.Version == mesh.Version) return e.Gpu;
+            Raylib.UnloadMesh(e.Gpu);
+        }
+        else entries[mesh] = e = new Entry();
+        e.Gpu = Upload(mesh);
+        e.Version = mesh.Version;
+        return e.Gpu;
+    }
+
+    static Mesh Upload(PMesh m)
+    {
+        // raylib indexes with 16 bits; bigger meshes go up unindexed.
+        bool indexed = m.Vertices.Length <= ushort.MaxValue;
+        int count = indexed ? m.Vertices.Length : m.Triangles.Length;
+        var g = new Mesh { VertexCount = count, TriangleCount = m.Triangles.Length / 3 };
+        g.Vertices = (float*)Raylib.MemAlloc((uint)(count * 12));
+        g.Normals = (float*)Raylib.MemAlloc((uint)(count * 12));
+        g.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 8));
+        for (int i = 0; i < count; i++)
+        {
+            int s = indexed ? i : m.Triangles[i];
+            var v = m.Vertices[s]; var n = m.Normals[s]; var t = m.Uv[s];
+            g.Vertices[i * 3] = v.X; g.Vertices[i * 3 + 1] = v.Y; g.Vertices[i * 3 + 2] = v.Z;
+            g.Normals[i * 3] = n.X; g.Normals[i * 3 + 1] = n.Y; g.Normals[i * 3 + 2] = n.Z;
+            g.TexCoords[i * 2] = t.X; g.TexCoords[i * 2 + 1] = t.Y;
+        }
+        if (indexed)
+        {
+            g.Indices = (ushort*)Raylib.MemAlloc((uint)(m.Triangles.Length * 2));
+            for (int i = 0; i < m.Triangles.Length; i++) g.Indices[i] = (ushort)m.Triangles[i];
+        }
+        Raylib.UploadMesh(ref g, false);
+        return g;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadMesh(e.Gpu);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Rendering;
+using PCamera = Stillhouse.Platform.Rendering.Camera;
+using PMaterial = Stillhouse.Platform.Rendering.Material;
+
+namespace Stillhouse.Desktop.Rendering;
+
+public sealed unsafe partial class RaylibRenderer
+{
+    readonly LightSet lights = new();
+    readonly List<(MeshRenderer Renderer, Matrix4x4 Model, PMaterial Material, float Distance)> opaque = new(), transparent = new();
+    readonly PMaterial fallbackMaterial = new() { Name = "Default" };
+
+    void RenderCamera(GameHost host, RenderWorld world, PCamera cam, RenderTexture2D? target, int width, int height, bool main)
+    {
+        var eye = cam.Transform.Position;
+        var view = GlSpace.View(eye, cam.Transform.Rotation);
+        var proj = GlSpace.Perspective(cam.fieldOfView, (float)width / Math.Max(1, height), cam.nearClipPlane, cam.farClipPlane);
+        var frustum = new Frustum(view * proj);
+
+        lights.Gather(world, eye);
+        RenderShadowMaps(world, cam);
+
+        if (target is { } t) Raylib.BeginTextureMode(t);
+        switch (cam.clearFlags)
+        {
+            case CameraClearFlags.SolidColor: Raylib.ClearBackground(ToRaylib(cam.backgroundColor)); break;
+            case CameraClearFlags.Depth: Rlgl.DrawRenderBatchActive(); GlNative.Clear(GlNative.DepthBufferBit); break;
+        }
+        BeginWorld(view, proj);
+        passStamp++;
+        CollectDrawables(world, cam, frustum, eye);
+        foreach (var d in opaque) DrawOne(world, cam, d.Renderer, d.Model, d.Material);
+        if (transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var d in transparent) DrawOne(world, cam, d.Renderer, d.Model, d.Material);
+            Rlgl.EnableDepthMask();
+        }
+        if (main) DrawDebugLines(host);
+        GlSpace.EndWorldFaces();
+        Raylib.EndMode3D();
+        if (target != null) Raylib.EndTextureMode();
+    }
+
+    /// <summary>Starts a 3D block and replaces raylib's camera matrices with ours.</summary>
+    static void BeginWorld(Matrix4x4 view, Matrix4x4 proj)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(proj));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
+        GlSpace.BeginWorldFaces();
+    }
+
+    void CollectDrawables(RenderWorld world, PCamera cam, Frustum frustum, Vector3 eye)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (r.mesh == null || !r.IsActiveAndEnabled) continue;
+            if ((cam.cullingMask & (1 << r.SceneObject.Layer)) == 0) continue;
+            var model = r.Transform.LocalToWorld;
+            var bounds = r.mesh.Bounds.Transformed(model);
+            if (!frustum.Intersects(bounds)) continue;
+            var mat = r.material ?? fallbackMaterial;
+            float dist = Vector3.DistanceSquared(bounds.Center, eye);
+            if (mat.IsTransparent) transparent.Add((r, model, mat, dist));
+            else opaque.Add((r, model, mat, dist));
+        }
+        // Opaque: by queue, then grouped by shader and material to save state changes; blended: far to near.
+        opaque.Sort((a, b) =>
+        {
+            int c = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
+            if (c != 0) return c;
+            c = (a.Material.shader?.GetHashCode() ?? 0).CompareTo(b.Material.shader?.GetHashCode() ?? 0);
+            return c != 0 ? c : a.Material.GetHashCode().CompareTo(b.Material.GetHashCode());
+        });
+        transparent.Sort((a, b) => a.Material.renderQueue != b.Material.renderQueue
+            ? a.Material.renderQueue.CompareTo(b.Material.renderQueue)
+            : b.Distance.CompareTo(a.Distance));
+    }
+
+    void DrawOne(RenderWorld world, PCamera cam, MeshRenderer r, Matrix4x4 model, PMaterial mat)
+    {
+        var gs = shaders.Get(mat.shader ?? defaultShader) ?? shaders.Get(defaultShader);
+        if (gs == null) return;
+        if (gs.PassStamp != passStamp) SetPassUniforms(gs, world, cam);
+        SetMaterialUniforms(gs, mat, world.Quality, r.receiveShadows);
+        if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
+        shell.Shader = gs.Program;
+        Raylib.DrawMesh(meshes.Get(r.mesh!), shell, GlSpace.ToRaylib(model));
+        if (mat.doubleSided) Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
+    }
+
+    void DrawDebugLines(GameHost host)
+    {
+        var debug = host.FindSystem<DebugDraw>();
+        if (debug == null || debug.Lines.Count == 0) return;
+        // On top of the scene: flush what is batched, then draw without the depth test.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        foreach (var l in debug.Lines) Raylib.DrawLine3D(l.From, l.To, ToRaylib(l.Color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+}

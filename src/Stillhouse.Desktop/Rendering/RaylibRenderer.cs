@@ -1,0 +1,156 @@
+using Raylib_cs;
+using Stillhouse.Content.Shaders;
+using Stillhouse.Platform.Diagnostics;
+using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Rendering;
+using PShader = Stillhouse.Platform.Rendering.Shader;
+using RColor = Raylib_cs.Color;
+
+namespace Stillhouse.Desktop.Rendering;
+
+/// <summary>
+/// Draws the host's rendering model with raylib: blits, cameras with target textures, then the
+/// active camera to the screen (through a multisampled target when anti-aliasing is on), the
+/// desktop layers on top, and the debug texts last.
+/// </summary>
+public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
+{
+    Log log = null!;
+    GpuShaders shaders = null!;
+    readonly GpuMeshes meshes = new();
+    readonly GpuTextures textures = new();
+    readonly MsaaTarget msaa = new();
+    readonly ShadowMap[] spotMaps = [new(), new()];
+    readonly ShadowMap dirMap = new();
+    Raylib_cs.Material shell, depthShell;
+    readonly PShader defaultShader = ContentShaders.Lit;
+    readonly List<IDesktopLayer> layers = new();
+    int passStamp;
+    int qualityVersion = -1;
+    string? captureAtEndOfFrame;
+    bool captureWritten;
+
+    /// <summary>Needs the window to exist already.</summary>
+    public RaylibRenderer()
+    {
+        shell = Raylib.LoadMaterialDefault();
+        depthShell = Raylib.LoadMaterialDefault();
+    }
+
+    /// <summary>Binds the renderer to the host it draws (its log receives shader and layer errors).</summary>
+    public void Attach(GameHost host)
+    {
+        log = host.Log;
+        shaders = new GpuShaders(log);
+    }
+
+    /// <summary>Frames presented so far.</summary>
+    public int Frames { get; private set; }
+    /// <summary>Draw calls of the last frame (all passes).</summary>
+    public int DrawCalls { get; private set; }
+
+    public void AddLayers(IEnumerable<IDesktopLayer> more)
+    {
+        layers.AddRange(more);
+        layers.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Writes the finished picture of the next frame to a PNG before it is shown.</summary>
+    public void CaptureNextFrame(string path)
+    {
+        captureAtEndOfFrame = path;
+        captureWritten = false;
+    }
+
+    public bool LastCaptureWritten => captureWritten;
+
+    public void Present(GameHost host)
+    {
+        var world = host.GetSystem<RenderWorld>();
+        ApplyQuality(world.Quality);
+        textures.NextFrame(world.Quality);
+        DrawCalls = 0;
+        Raylib.BeginDrawing();
+        RunBlits(world);
+        foreach (var cam in world.Cameras)
+            if (cam.IsActiveAndEnabled && cam.targetTexture != null)
+            {
+                var rt = textures.GetTarget(cam.targetTexture);
+                RenderCamera(host, world, cam, rt, cam.targetTexture.Width, cam.targetTexture.Height, main: false);
+                cam.targetTexture.MarkDrawn();
+            }
+
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        var active = world.ActiveCamera;
+        if (active == null) Raylib.ClearBackground(RColor.Black);
+        else if (world.Quality.antiAliasing >= 2 && msaa.Ensure(sw, sh, world.Quality.antiAliasing))
+        {
+            RenderCamera(host, world, active, msaa.Handle, sw, sh, main: true);
+            msaa.ResolveToScreen(sw, sh);
+        }
+        else
+        {
+            if (world.Quality.antiAliasing < 2) msaa.Dispose();
+            RenderCamera(host, world, active, null, sw, sh, main: true);
+        }
+
+        foreach (var layer in layers)
+        {
+            try { layer.Draw(host); }
+            catch (Exception e) { log.Error($"Desktop layer {layer.GetType().Name} failed: {e.Message}"); }
+        }
+        DrawDebugTexts(host);
+        if (captureAtEndOfFrame != null)
+        {
+            captureWritten = Capture(captureAtEndOfFrame);
+            captureAtEndOfFrame = null;
+        }
+        Raylib.EndDrawing();
+        Frames++;
+    }
+
+    public bool Screenshot(string path) => Capture(path);
+
+    bool Capture(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) log.Error($"Could not write the screenshot to {full}.");
+        return ok;
+    }
+
+    void ApplyQuality(QualitySettings q)
+    {
+        if (q.Version == qualityVersion) return;
+        qualityVersion = q.Version;
+        // Vertical sync cannot be switched at run time everywhere (not under Xvfb); the frame cap does the same job.
+        if (q.vSyncCount > 0) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(q.vSyncCount > 0 ? 60 / q.vSyncCount : 0);
+    }
+
+    void DrawDebugTexts(GameHost host)
+    {
+        var debug = host.FindSystem<DebugDraw>();
+        if (debug == null) return;
+        foreach (var t in debug.Texts) Raylib.DrawText(t.Value, (int)t.X, (int)t.Y, 20, ToRaylib(t.Color));
+    }
+
+    internal static RColor ToRaylib(Stillhouse.Platform.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        foreach (var l in layers) l.Dispose();
+        layers.Clear();
+        msaa.Dispose();
+        foreach (var m in spotMaps) m.Dispose();
+        dirMap.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        shaders.Dispose();
+    }
+}
