@@ -5,6 +5,8 @@ using Stillhouse.Game.Player;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Navigation;
+using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Content.Building;
 
@@ -16,6 +18,13 @@ public static partial class EnemyRig
 {
     /// <summary>Physics layer of the door-side colliders the enemy's door ray looks for.</summary>
     public const int DoorLayer = 10;
+
+    /// <summary>
+    /// Layers a level bakes the enemy's navigation mesh from: everything solid but doors (the enemy
+    /// opens them), the player and what the player holds.
+    /// </summary>
+    public const int WalkableLayers = PhysicsWorld.AllLayers
+        & ~((1 << DoorLayer) | (1 << PlayerRig.PlayerLayer) | (1 << PlayerRig.HeldItemLayer) | (1 << PhysicsWorld.IgnoreRaycastLayer));
 
     public const float WalkSpeed = 2.2f;
     public const float StoppingDistance = 0.5f;
@@ -35,7 +44,13 @@ public static partial class EnemyRig
 
         var body = BuildBody(root);
 
-        // TODO: the navigation agent joins here once the navigation layer has it.
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.speed = WalkSpeed;
+        agent.angularSpeed = 300f;
+        agent.acceleration = 8f;
+        agent.stoppingDistance = StoppingDistance;
+        agent.radius = AgentRadius;
+        agent.height = AgentHeight;
 
         var animator = root.AddComponent<Animator>();
         animator.controller = BuildController();

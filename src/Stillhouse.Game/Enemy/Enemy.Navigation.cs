@@ -1,36 +1,37 @@
 using System.Numerics;
+using Stillhouse.Platform.Navigation;
 
 namespace Stillhouse.Game.Enemy;
 
 public sealed partial class Enemy
 {
-    // TODO: stand-in until the navigation layer's agent and mesh queries land; the rest of the
-    // enemy only talks to the agent through these members.
-    bool agentEnabled = true;
-    Vector3 agentDestination;
+    internal NavMeshAgent agent = null!;
+    NavMesh navMesh = null!;
 
-    void TakeAgent() => agentEnabled = true;
+    void TakeAgent()
+    {
+        agent = GetComponent<NavMeshAgent>()!;
+        agent.speed = walkSpeed;
+        navMesh = Host.GetSystem<NavMesh>();
+    }
 
     internal bool AgentEnabled
     {
-        get => agentEnabled;
-        set => agentEnabled = value;
+        get => agent.Enabled;
+        set => agent.Enabled = value;
     }
 
-    internal Vector3 AgentVelocity => Vector3.Zero;
+    internal float StoppingDistance => agent.stoppingDistance;
 
-    internal float StoppingDistance => 0.5f;
-
-    internal Vector3 Destination => agentDestination;
-
-    void SetDestination(Vector3 point) => agentDestination = point;
+    void SetDestination(Vector3 point) => agent.SetDestination(point);
 
     bool NearestOnNavMesh(Vector3 point, float radius, out Vector3 hit)
     {
-        hit = point;
-        return false;
+        bool found = navMesh.SamplePosition(point, out var sample, radius);
+        hit = sample.Position;
+        return found;
     }
 
     /// <summary>The corners of the agent's current path, for the debug overlay.</summary>
-    internal IReadOnlyList<Vector3> PathCorners() => AgentEnabled ? [agentDestination] : [];
+    internal IReadOnlyList<Vector3> PathCorners() => agent.Enabled ? agent.Path.Corners : [];
 }

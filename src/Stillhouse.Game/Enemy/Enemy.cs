@@ -80,7 +80,7 @@ public sealed partial class Enemy : Component
         CheckHidePlace();
         if (AgentEnabled)
         {
-            speedMagnitude = AgentVelocity.Length();
+            speedMagnitude = agent.Velocity.Length();
             animator.SetFloat("Magnitude", speedMagnitude);
         }
         else animator.SetFloat("Magnitude", 0f);

@@ -12,7 +12,8 @@ public class EnemyPatrolTests
         {
             s.Enemy.wayPointIndex = -1;
             s.Step();
-            picked.Add(s.Enemy.wayPointIndex);
+            // A wait that ended in this frame may already have reset it to -1.
+            if (s.Enemy.wayPointIndex != -1) picked.Add(s.Enemy.wayPointIndex);
         }
 
         Assert.DoesNotContain(0, picked);
