@@ -1,0 +1,154 @@
+using System.Numerics;
+using Stillhouse.Content.Building.Props;
+using Stillhouse.Content.Sounds;
+using Stillhouse.Game.World;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Physics;
+
+namespace Stillhouse.Game.Tests.World;
+
+public class InteractProbeTests
+{
+    static readonly Vector3 Ahead = new(0f, 0.02f, 1f);
+
+    [Theory]
+    [InlineData("Interact", 1f, true)]
+    [InlineData("Untagged", 1f, false)]  // the tag must match exactly
+    [InlineData("interact", 1f, false)]
+    [InlineData("Interact", 2.5f, false)] // beyond the probe's reach
+    public void TheButtonShowsOnlyForATaggedObjectInReach(string tag, float distance, bool shown)
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            key = ItemProps.Create(scene, ItemProps.BrassKey, new Vector3(0f, 0.02f, distance));
+            key.SceneObject.Tag = tag;
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key));
+
+        Assert.Equal(shown, f.ButtonShown);
+        f.PressInteract();
+        Assert.Equal(shown ? ItemProps.BrassKey : -1, f.Inventory.CurrentItemID);
+        Assert.Equal(shown, key.Transform.Parent != null);
+    }
+
+    [Fact]
+    public void TheButtonHidesAgainWhenTheTargetLeavesTheView()
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene => key = ItemProps.Create(scene, ItemProps.IronKey, Ahead));
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key));
+        Assert.True(f.ButtonShown);
+
+        f.LookAt(new Vector3(0f, 1.6f, -5f));
+        Assert.False(f.ButtonShown);
+    }
+
+    [Fact]
+    public void TakingAnItemPlaysItsSoundAndShowsItInTheHandOfItsRecord()
+    {
+        Item bottle = null!;
+        using var f = InteractionFixture.Create(scene => bottle = ItemProps.Create(scene, ItemProps.Bottle, Ahead));
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(bottle));
+        f.PressInteract();
+
+        Assert.Equal(ItemProps.Bottle, f.Inventory.CurrentItemID);
+        Assert.Same(f.Inventory.handsPos[InteractionRig.ToolHand], bottle.Transform.Parent);
+        Assert.Equal(PropLayers.HeldItem, bottle.SceneObject.Layer);
+        Assert.Contains(GameSounds.Pickup, f.Played);
+        Assert.True(f.Inventory.DropButton.SceneObject.ActiveSelf);
+        // Held, the item is not a target of its own probe.
+        f.Step();
+        Assert.False(f.ButtonShown);
+    }
+
+    [Fact]
+    public void PickingUpSecondItemDropsTheFirstOnTheItemLayer()
+    {
+        Item key = null!, crowbar = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            key = ItemProps.Create(scene, ItemProps.RedKey, Ahead);
+            crowbar = ItemProps.Create(scene, ItemProps.Crowbar, new Vector3(0.4f, 0.02f, 0.3f), yaw: 45f);
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key));
+        f.PressInteract();
+        f.LookAt(InteractionFixture.Centre(crowbar));
+        f.PressInteract();
+
+        Assert.Equal(ItemProps.Crowbar, f.Inventory.CurrentItemID);
+        Assert.Same(f.Inventory.handsPos[InteractionRig.ToolHand], crowbar.Transform.Parent);
+        Assert.Null(key.Transform.Parent);
+        Assert.Equal(f.Inventory.itemLayerID, key.SceneObject.Layer);
+        Assert.False(key.GetComponent<Rigidbody>()!.isKinematic);
+
+        var fromHand = key.Transform.Position;
+        f.RunSeconds(1f);
+        Assert.True(key.Transform.Position.Y < fromHand.Y - 0.5f, "the dropped key falls");
+    }
+
+    [Fact]
+    public void AnObjectWithAnEventListAndAnItemOnlyRunsItsEventList()
+    {
+        Item item = null!;
+        int calls = 0;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            item = ItemProps.Create(scene, ItemProps.BrassKey, Ahead);
+            item.SceneObject.AddComponent<InteractCallEvent>().interactEvent.Add(() => calls++, "count");
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(item));
+        f.PressInteract();
+
+        Assert.Equal(1, calls);
+        Assert.Equal(-1, f.Inventory.CurrentItemID);
+        Assert.Null(item.Transform.Parent);
+        Assert.DoesNotContain(GameSounds.Pickup, f.Played);
+    }
+
+    [Fact]
+    public void AnEventListCallsNamedOperationsOnOtherObjects()
+    {
+        Switch target = null!;
+        SceneObject lever = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            target = scene.CreateObject("Lamp").AddComponent<Switch>();
+            lever = scene.CreateObject("Lever");
+            lever.Tag = PropLayers.InteractTag;
+            lever.Transform.Position = new Vector3(0f, 1.6f, 1f);
+            lever.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
+            lever.AddComponent<InteractCallEvent>().interactEvent.Add(target.SceneObject, nameof(Switch.Flip));
+        });
+        f.LookAt(InteractionFixture.Centre(lever));
+        f.PressInteract();
+        Assert.True(target.on);
+    }
+
+    sealed class Switch : Component
+    {
+        public bool on;
+        public void Flip() => on = !on;
+    }
+
+    [Fact]
+    public void WallsBlockTheProbe()
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            key = ItemProps.Create(scene, ItemProps.BrassKey, new Vector3(0f, 0.02f, 1.2f));
+            var wall = scene.CreateObject("Wall");
+            wall.Transform.Position = new Vector3(0f, 1f, 0.6f);
+            wall.AddComponent<BoxCollider>().size = new Vector3(3f, 2f, 0.1f);
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key));
+        Assert.False(f.ButtonShown);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Stillhouse.Content.Building;
+using Stillhouse.Content.Building.Props;
+using Stillhouse.Game.Level;
+using Stillhouse.Game.Player;
+using Stillhouse.Game.Tests.Fixtures;
+using Stillhouse.Game.World;
+using Stillhouse.Platform.Audio;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Input;
+using Stillhouse.Platform.Physics;
+using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
+
+namespace Stillhouse.Game.Tests.World;
+
+/// <summary>
+/// A floor, the real player rig with its hands and probe, and whatever props a test adds. The
+/// player stands at the origin facing +Z; its level controller is disabled and its enemy sits on
+/// an inactive object, so only the player and the props act.
+/// </summary>
+sealed class InteractionFixture : IDisposable
+{
+    public GameTestHost Test { get; } = new();
+    public PlayerController Player { get; private set; } = null!;
+    public Interact Probe { get; private set; } = null!;
+    public Inventory Inventory => Player.inventory;
+
+    public static InteractionFixture Create(Action<Scene>? props = null)
+    {
+        var f = new InteractionFixture();
+        f.Test.Load(scene =>
+        {
+            var floor = scene.CreateObject("Floor");
+            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            floor.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
+
+            var level = scene.CreateObject("Level").AddComponent<GameControll>();
+            level.Enabled = false;
+            var enemyObject = scene.CreateObject("Enemy");
+            enemyObject.SetActive(false);
+            level.enemy = enemyObject.AddComponent<EnemyBehaviour>();
+
+            f.Player = PlayerRig.Build(scene, new Vector3(0f, PlayerRig.StandingCentreHeight + 0.01f, 0f), level);
+            f.Probe = InteractionRig.Attach(f.Player);
+            props?.Invoke(scene);
+        });
+        f.Test.Step(2);
+        return f;
+    }
+
+    public Vector3 Eye => Probe.Transform.Position;
+
+    /// <summary>Turns the body and pitches the camera so the probe points at <paramref name="point"/>.</summary>
+    public void LookAt(Vector3 point)
+    {
+        var to = point - Player.cameraTransform.Position;
+        float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
+        Player.Transform.Rotation = Maths.Euler(0f, yaw, 0f);
+        Player.cameraTransform.LocalRotation = Maths.Euler(pitch, 0f, 0f);
+        Test.Step();
+    }
+
+    /// <summary>The middle of an object's collider: where to look to hit it.</summary>
+    public static Vector3 Centre(Component c) => Centre(c.SceneObject);
+    public static Vector3 Centre(SceneObject o) => o.GetComponentInChildren<Collider>()!.Bounds.Center;
+
+    public void PressInteract() => Test.TapKey(KeyCode.E);
+
+    public bool ButtonShown => Probe.interactButton.SceneObject.ActiveSelf;
+
+    public AudioClip[] Played => Test.Host.GetSystem<AudioSystem>().History.Select(v => v.Clip).ToArray();
+
+    public void Step(int frames = 1) => Test.Step(frames);
+    public void RunSeconds(float seconds) => Test.RunSeconds(seconds);
+
+    public void Dispose() => Test.Dispose();
+}
