@@ -30,6 +30,7 @@ public static class Program
             Clock = new RaylibClock(),
             Input = new RaylibInput(),
             Render = renderer,
+            Audio = new Audio.RaylibAudioBackend(),
             LogToConsole = true,
         }))
         {

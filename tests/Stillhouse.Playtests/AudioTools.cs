@@ -39,18 +39,6 @@ static class Tools
         throw new InvalidOperationException("Stillhouse.sln not found above the test folder.");
     }
 
-    /// <summary>
-    /// The desktop build to run: STILLHOUSE_DESKTOP (a built Stillhouse.dll) if set, else a fresh
-    /// build of src/Stillhouse.Desktop into a temporary folder.
-    /// </summary>
-    public static string DesktopBuild(string tempDir)
-    {
-        var given = Environment.GetEnvironmentVariable("STILLHOUSE_DESKTOP");
-        if (!string.IsNullOrEmpty(given)) return given;
-        var output = Path.Combine(tempDir, "desktop");
-        var (code, text) = Run(new ProcessStartInfo("dotnet", ["build", Path.Combine(RepoRoot(), "src", "Stillhouse.Desktop"), "-o", output, "-v", "q", "--nologo"])
-            { RedirectStandardError = true, RedirectStandardOutput = true }, 600_000);
-        Assert.True(code == 0, "The desktop build failed:\n" + text[^Math.Min(text.Length, 3000)..]);
-        return Path.Combine(output, "Stillhouse.dll");
-    }
+    /// <summary>The desktop build to run (found or built once per test run, see <see cref="DesktopGame"/>).</summary>
+    public static string DesktopBuild(string tempDir) => DesktopGame.Dll;
 }
