@@ -111,7 +111,8 @@ public sealed partial class GameHost : IDisposable
         // 1-2. input and time
         Input.Poll(Math.Min(delta, Time.MaximumDeltaTime));
         Time.Advance(delta);
-        foreach (var s in systems) s.FrameStart();
+        // By index: a hook may create a system on first use (a first sound starts the audio system).
+        for (int si = 0; si < systems.Count; si++) systems[si].FrameStart();
 
         // 3. scene-start hooks before any first tick
         RunStarts();
@@ -125,7 +126,7 @@ public sealed partial class GameHost : IDisposable
             Time.InFixedStep = true;
             Time.FixedTimeExact += Time.FixedDeltaTime;
             RunList(fixedTickers, nameof(Component.OnFixedStep), static c => c.OnFixedStep());
-            foreach (var s in systems) s.FixedStep(Time.FixedDeltaTime);
+            for (int si = 0; si < systems.Count; si++) systems[si].FixedStep(Time.FixedDeltaTime);
             Time.InFixedStep = false;
         }
         if (guardSteps > 8) fixedAccumulator = 0;
@@ -138,23 +139,23 @@ public sealed partial class GameHost : IDisposable
         RunDelayedDestroys();
 
         // 7. animation
-        foreach (var s in systems) s.Animate(Time.DeltaTime);
+        for (int si = 0; si < systems.Count; si++) systems[si].Animate(Time.DeltaTime);
 
         // 8. late ticks
         RunList(lateTickers, nameof(Component.OnLateTick), static c => c.OnLateTick());
-        foreach (var s in systems) s.AfterLateTick();
+        for (int si = 0; si < systems.Count; si++) systems[si].AfterLateTick();
 
         // 9. output, interface passes, drawing
-        foreach (var s in systems) s.Output(Time.DeltaTime);
-        foreach (var s in systems) s.BeforeInterfacePasses();
+        for (int si = 0; si < systems.Count; si++) systems[si].Output(Time.DeltaTime);
+        for (int si = 0; si < systems.Count; si++) systems[si].BeforeInterfacePasses();
         RunList(interfacePassers, nameof(Component.OnInterfacePass), static c => c.OnInterfacePass());
-        foreach (var s in systems) s.AfterInterfacePasses();
+        for (int si = 0; si < systems.Count; si++) systems[si].AfterInterfacePasses();
         try { Render.Present(this); }
         catch (Exception e) { Log.Error($"Rendering failed: {e}"); }
 
         // 10. end of frame
         FlushDestroys();
-        foreach (var s in systems) s.FrameEnd();
+        for (int si = 0; si < systems.Count; si++) systems[si].FrameEnd();
         Scenes.EndOfFrame();
         if (listsDirty) CompactLists();
     }
@@ -339,7 +340,7 @@ public sealed partial class GameHost : IDisposable
         if (c.Created) Guard.Hook(c, nameof(Component.OnDestroyed), c.OnDestroyed);
         c.IsDestroyed = true;
         c.MarkedForDestroy = false;
-        foreach (var s in systems) s.ComponentDestroyed(c);
+        for (int si = 0; si < systems.Count; si++) systems[si].ComponentDestroyed(c);
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
     }
@@ -360,7 +361,7 @@ public sealed partial class GameHost : IDisposable
         foreach (var root in scene.Roots.ToArray()) DestroyObjectTree(root);
         scene.IsUnloaded = true;
         scene.IsLive = false;
-        foreach (var s in systems) s.SceneUnloaded(scene);
+        for (int si = 0; si < systems.Count; si++) systems[si].SceneUnloaded(scene);
         objectsToDestroy.RemoveWhere(o => o.IsDestroyed);
         delayedDestroys.RemoveAll(d => d.target is SceneObject { IsDestroyed: true } or Component { IsDestroyed: true });
         CompactLists();
@@ -368,7 +369,7 @@ public sealed partial class GameHost : IDisposable
 
     internal void OnSceneActivated(Scene scene)
     {
-        foreach (var s in systems) s.SceneActivated(scene);
+        for (int si = 0; si < systems.Count; si++) systems[si].SceneActivated(scene);
     }
 
     // ---- quitting ----
