@@ -42,6 +42,7 @@ public sealed partial class NavMeshAgent
                 }
             }
             if (Mesh.HeightAt(pos, out float y)) pos.Y = y;
+            else if (Mesh.SamplePosition(pos, out var onMesh, height)) pos = onMesh.Position;
         }
         else currentSpeed = 0f;
 
