@@ -6,12 +6,10 @@ namespace Stillhouse.Platform.Physics;
 /// <summary>A collision as one side sees it: the other collider, its body and how fast they met.</summary>
 public sealed class Collision
 {
-    internal Collision(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
+    internal Collision(Collider other, Vector3 relativeVelocity)
     {
         Collider = other;
         RelativeVelocity = relativeVelocity;
-        Point = point;
-        Normal = normal;
     }
 
     /// <summary>The other collider.</summary>
@@ -22,8 +20,4 @@ public sealed class Collision
     public Transform Transform => SceneObject.Transform;
     /// <summary>The other body's velocity minus this one's, in metres per second, taken as they met.</summary>
     public Vector3 RelativeVelocity { get; }
-    /// <summary>A contact point in world space.</summary>
-    public Vector3 Point { get; }
-    /// <summary>Contact normal pointing from the other collider toward this one.</summary>
-    public Vector3 Normal { get; }
 }

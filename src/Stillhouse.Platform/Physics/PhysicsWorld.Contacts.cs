@@ -35,8 +35,8 @@ public sealed partial class PhysicsWorld
         began.Clear();
         foreach (var e in list)
         {
-            var forA = new Collision(e.B, e.VelocityB - e.VelocityA, default, default);
-            var forB = new Collision(e.A, e.VelocityA - e.VelocityB, default, default);
+            var forA = new Collision(e.B, e.VelocityB - e.VelocityA);
+            var forB = new Collision(e.A, e.VelocityA - e.VelocityB);
             ForEachReceiver(e.A, c => Guard.Hook(c, nameof(Component.OnCollisionEnter), () => c.OnCollisionEnter(forA)));
             ForEachReceiver(e.B, c => Guard.Hook(c, nameof(Component.OnCollisionEnter), () => c.OnCollisionEnter(forB)));
         }
