@@ -11,7 +11,7 @@ public static partial class PlayerRig
     public const string CameraIdleClip = "CameraIdle";
     public const string CameraWalkClip = "CameraWalk";
     public const string CameraHitClip = "CameraHit";
-    /// <summary>Camera clips for being pulled out of a bed; placeholders until the hide-place pulls are animated.</summary>
+    /// <summary>Camera clips for being pulled out of a bed: from its long side, and by the feet from its foot end.</summary>
     public const string CameraPulledFromBedClip = "CameraPulledFromBed";
     public const string CameraPulledFromBedSideClip = "CameraPulledFromBedSide";
 
@@ -47,8 +47,8 @@ public static partial class PlayerRig
         clips.AddClip(IdleSway());
         clips.AddClip(WalkBob());
         clips.AddClip(HitReaction());
-        clips.AddClip(PulledFromBed(CameraPulledFromBedClip, 1f));
-        clips.AddClip(PulledFromBed(CameraPulledFromBedSideClip, -1f));
+        clips.AddClip(PulledFromBed(CameraPulledFromBedClip, 1f, 0.75f));
+        clips.AddClip(PulledFromBed(CameraPulledFromBedSideClip, -1f, 1.15f));
         var relay = cameraObject.AddComponent<PlayerRigStepRelay>();
         return new CameraParts(cameraObject.Transform, clips, hand.Transform, relay);
     }
@@ -87,11 +87,31 @@ public static partial class PlayerRig
                 (0f, Vector3.Zero), (0.12f, new Vector3(-15f, 8f, 12f)), (0.5f, new Vector3(10f, 4f, 20f)),
                 (1.5f, new Vector3(25f, 0f, 35f)));
 
-    // TODO: placeholders until the hide-place pulls are animated with the enemy's matching strikes.
-    static AnimationClip PulledFromBed(string name, float side) =>
-        AnimationClip.Create(name, 2f, WrapMode.ClampForever)
+    /// <summary>
+    /// Dragged out from under a bed by the enemy and struck. The camera already faces the enemy, so
+    /// local +Z is toward it: a still moment while it reaches in, the grab, the drag along the floor
+    /// (<paramref name="drag"/> metres, out past the bed's edge before rising), the hoist up to its
+    /// face, the blow, and the fall onto the floor on one side (<paramref name="side"/> ±1).
+    /// Timed with the enemy's pull animations.
+    /// </summary>
+    static AnimationClip PulledFromBed(string name, float side, float drag)
+    {
+        const float grab = 0.55f, dragged = 1.35f, hoisted = 1.85f, blow = 2.05f, end = 3.2f;
+        float z = drag;
+        return AnimationClip.Create(name, end, WrapMode.ClampForever)
             .Position(EyePath,
-                (0f, Vector3.Zero), (0.4f, new Vector3(0.1f * side, 0.05f, -0.2f)), (2f, new Vector3(0.3f * side, 0.3f, -0.6f)))
+                (0f, Vector3.Zero), (0.3f, new Vector3(0.004f * side, 0.003f, 0f)), (grab, Vector3.Zero),
+                (grab + 0.08f, new Vector3(0.03f * side, 0.015f, 0.08f)),
+                (0.95f, new Vector3(-0.04f * side, 0.02f, z * 0.5f)), (dragged, new Vector3(0.02f * side, 0.03f, z)),
+                (hoisted, new Vector3(0.05f * side, 0.95f, z + 0.15f)), (blow, new Vector3(0.04f * side, 0.98f, z + 0.18f)),
+                (blow + 0.12f, new Vector3(-0.08f * side, 0.85f, z + 0.05f)), (2.6f, new Vector3(-0.2f * side, 0.1f, z - 0.1f)),
+                (end, new Vector3(-0.25f * side, -0.07f, z - 0.15f)))
             .Rotation(EyePath,
-                (0f, Vector3.Zero), (0.4f, new Vector3(-20f, 0f, 10f * side)), (2f, new Vector3(-30f, 0f, 25f * side)));
+                (0f, Vector3.Zero), (0.3f, new Vector3(0.3f, 0.5f * side, 0f)), (grab, Vector3.Zero),
+                (grab + 0.08f, new Vector3(9f, -4f * side, 7f * side)),
+                (0.95f, new Vector3(-6f, 5f * side, -8f * side)), (dragged, new Vector3(-10f, -3f * side, 6f * side)),
+                (hoisted, new Vector3(-32f, 2f * side, 10f * side)), (blow, new Vector3(-30f, 0f, 8f * side)),
+                (blow + 0.12f, new Vector3(-5f, 28f * side, 32f * side)), (2.6f, new Vector3(15f, 20f * side, 60f * side)),
+                (end, new Vector3(12f, 18f * side, 80f * side)));
+    }
 }

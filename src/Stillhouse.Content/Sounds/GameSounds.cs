@@ -25,7 +25,7 @@ public static partial class GameSounds
         DoorOpen, DoorClose, DoorLocked, UnlockClick, Pickup, PadlockDrop,
         HitThud, CatchScream, LegBreak, DangerAmbient, HeartBeat,
         UiHover, UiClick, KeypadPress, RightCode, WrongCode,
-        BatteryPickup, LightSwitch, JumpScare, RainLoop,
+        BatteryPickup, LightSwitch, JumpScare, RainLoop, .. HidePlaceSet,
     ];
 
     /// <summary>Makes every sound now (in parallel), so nothing is synthesized mid-game.</summary>
@@ -37,6 +37,7 @@ public static partial class GameSounds
             () => DoorLocked, () => UnlockClick, () => Pickup, () => PadlockDrop, () => HitThud, () => CatchScream,
             () => LegBreak, () => DangerAmbient, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
             () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare, () => RainLoop,
+            () => HidePlaceSet,
         };
         Parallel.ForEach(makers, m => m());
     }
