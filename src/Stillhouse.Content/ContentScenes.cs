@@ -14,5 +14,6 @@ public static class ContentScenes
     {
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.Build);
+        Scenes.PropsTest.PropsTestScene.Register(scenes);
     }
 }

@@ -19,8 +19,9 @@ public static partial class InteractionRig
         var keyHand = camera.Find("Hand")?.SceneObject ?? camera.SceneObject.CreateChild("Hand", new Vector3(0.28f, -0.28f, 0.5f));
         keyHand.Transform.LocalPosition = new Vector3(0.24f, -0.24f, 0.42f);
         keyHand.Transform.LocalRotation = Maths.Euler(-8f, -6f, 0f);
-        var toolHand = camera.SceneObject.CreateChild("ToolHand", new Vector3(0.3f, -0.34f, 0.38f));
-        toolHand.Transform.LocalRotation = Maths.Euler(-28f, -14f, 0f);
+        // Tools stand up out of the fist, so a long one does not reach across the view.
+        var toolHand = camera.SceneObject.CreateChild("ToolHand", new Vector3(0.26f, -0.36f, 0.4f));
+        toolHand.Transform.LocalRotation = Maths.Euler(-62f, -10f, 12f);
 
         HandClips(keyHand, TurnKey(keyHand.Transform));
         HandClips(toolHand, UseTool(toolHand.Transform));
