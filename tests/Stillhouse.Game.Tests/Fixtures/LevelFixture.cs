@@ -4,6 +4,7 @@ using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Level;
 using Stillhouse.Game.Player;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Navigation;
 using Stillhouse.Platform.Physics;
 using Stillhouse.Platform.Rendering;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
@@ -40,6 +41,11 @@ public sealed class LevelFixture : IDisposable
         {
             Solid(scene, "Floor", new Vector3(0, -0.1f, 0), new Vector3(30, 0.2f, 30));
             if (wallAt is { } w) Wall = Solid(scene, "Wall", w + new Vector3(0, 1.5f, 0), new Vector3(6, 3, 0.3f));
+
+            var navigation = scene.CreateObject("Navigation").AddComponent<NavMeshSurface>();
+            navigation.layerMask = EnemyRig.WalkableLayers;
+            navigation.agentRadius = EnemyRig.AgentRadius;
+            navigation.agentHeight = EnemyRig.AgentHeight;
 
             Level = LevelController.Create(scene, lifeCount);
             Level.hideCursor = true;

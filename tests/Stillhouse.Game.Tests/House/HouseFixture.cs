@@ -37,5 +37,9 @@ public sealed class HouseFixture : IDisposable
         Player.Transform.Rotation = Maths.Euler(0, yaw, 0);
     }
 
+    public bool LivesShownIs(int lives) =>
+        Level.lifesCountScreen.SceneObject.ActiveSelf &&
+        Level.lifesCountScreen.Transform.GetChild(0).SceneObject.GetComponent<Platform.Interface.Text>()!.text == lives.ToString();
+
     public void Dispose() => Test.Dispose();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.Level;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Navigation;
 using Stillhouse.Platform.Physics;
 using Stillhouse.Platform.Rendering;
 
@@ -41,6 +42,11 @@ public static class HouseScene
         HouseLayout.Build(b);
         HouseFurniture.Build(b);
         HouseLighting.Build(b, scene.Host.GetSystem<RenderWorld>().Settings);
+
+        var navigation = scene.CreateObject("Navigation").AddComponent<NavMeshSurface>();
+        navigation.layerMask = EnemyRig.WalkableLayers;
+        navigation.agentRadius = EnemyRig.AgentRadius;
+        navigation.agentHeight = EnemyRig.AgentHeight;
 
         var gc = LevelController.Create(scene);
         var playerSpawn = Marker(scene, "PlayerSpawnPoint", PlayerSpawn + new Vector3(0, PlayerRig.StandingCentreHeight, 0), PlayerSpawnYaw);

@@ -127,7 +127,7 @@ public sealed class LevelInterface
     {
         var mobile = LevelUi.Element(canvas, "mobilecon");
         mobile.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.05f))
+        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
             .GetComponent<Image>()!.raycastTarget = false;
         return mobile;
     }
