@@ -8,12 +8,13 @@ namespace Stillhouse.Content;
 public static class ContentScenes
 {
     /// <summary>The scene the desktop build starts with when no --scene is given.</summary>
-    public const string FirstScene = SandboxScene.Name;
+    public const string FirstScene = HouseScene.Name;
 
     public static void RegisterAll(SceneManager scenes)
     {
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(HouseScene.Name, HouseScene.Build);
         Scenes.PropsTest.PropsTestScene.Register(scenes);
+        Scenes.HidePlaces.HidePlacesScene.Register(scenes);
     }
 }
