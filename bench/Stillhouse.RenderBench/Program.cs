@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Stillhouse.Content;
+using Stillhouse.Desktop;
+using Stillhouse.Desktop.Rendering;
+using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.RenderBench;
+
+/// <summary>
+/// Frames per second of the sandbox at 1280x720 at quality 0 and 5 (vertical sync off), and of the
+/// same meshes, textures, lit shader and lights drawn by a bare raylib loop, in one window.
+/// Run under Xvfb: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Stillhouse.RenderBench
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 200;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "Stillhouse render bench");
+        Raylib.SetTargetFPS(0);
+
+        var renderer = new RaylibRenderer();
+        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
+        using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
+        renderer.Attach(host);
+        ContentScenes.RegisterAll(host.Scenes);
+        host.Scenes.LoadImmediately(ContentScenes.FirstScene);
+        var world = host.GetSystem<RenderWorld>();
+
+        var results = new List<(string Name, double Fps)>();
+        foreach (int level in new[] { 0, 5, 0, 5 })
+        {
+            world.Quality.SetQualityLevel(level);
+            world.Quality.vSyncCount = 0; // measure drawing, not the frame cap
+            results.Add(($"Stillhouse, quality {level} ({world.Quality.Names[level]})", Measure(frames, host.RunFrame)));
+            Console.WriteLine($"{results[^1].Name,-48} {results[^1].Fps,8:F1} fps");
+        }
+
+        using (var bare = new BareLoop(world))
+        {
+            results.Add(("bare raylib loop, same meshes/shader/lights", Measure(frames, bare.DrawFrame)));
+            results.Add(("bare raylib loop, same meshes/shader/lights", Measure(frames, bare.DrawFrame)));
+        }
+        renderer.Dispose();
+        Raylib.CloseWindow();
+
+        Console.WriteLine($"{world.Renderers.Count} renderers, {world.Lights.Count} lights, 1280x720, {frames} frames each");
+        foreach (var (name, fps) in results) Console.WriteLine($"{name,-48} {fps,8:F1} fps  {1000 / fps,7:F2} ms");
+        double ours = results.Where(r => r.Name.Contains("quality 0")).Max(r => r.Fps);
+        double bareFps = results.Where(r => r.Name.StartsWith("bare")).Max(r => r.Fps);
+        Console.WriteLine($"frame time at quality 0 / bare loop: {bareFps / ours:F2}x");
+        return 0;
+    }
+
+    static double Measure(int frames, Action frame)
+    {
+        for (int i = 0; i < 20; i++) frame();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) frame();
+        return frames / sw.Elapsed.TotalSeconds;
+    }
+}
