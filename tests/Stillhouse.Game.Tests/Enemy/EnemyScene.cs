@@ -1,9 +1,7 @@
 using System.Numerics;
-using Stillhouse.Content.Building;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Platform.Core;
-using Stillhouse.Platform.Navigation;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
 
 namespace Stillhouse.Game.Tests.Enemies;
@@ -22,17 +20,7 @@ sealed class EnemyScene : IDisposable
     public static EnemyScene Playing(Vector3? enemyFeet = null, float enemyYaw = 0f, Vector3? wallAt = null, Vector3? playerFeet = null,
         Action<Scene>? extra = null)
     {
-        var level = new LevelFixture(enemyFeet: enemyFeet, enemyYaw: enemyYaw, wallAt: wallAt, playerFeet: playerFeet, extra: scene =>
-        {
-            extra?.Invoke(scene);
-            if (!scene.Roots.Any(o => o.GetComponent<NavMeshSurface>() != null))
-            {
-                var surface = scene.CreateObject("Navigation").AddComponent<NavMeshSurface>();
-                surface.layerMask = EnemyRig.WalkableLayers;
-                surface.agentRadius = EnemyRig.AgentRadius;
-                surface.agentHeight = EnemyRig.AgentHeight;
-            }
-        });
+        var level = new LevelFixture(enemyFeet: enemyFeet, enemyYaw: enemyYaw, wallAt: wallAt, playerFeet: playerFeet, extra: extra);
         level.StartPlaying();
         // Settling onto the floor after the spawn reads as a step or two: start without what that let it hear.
         level.Enemy.searchPoint = Vector3.Zero;
