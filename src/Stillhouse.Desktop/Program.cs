@@ -41,6 +41,7 @@ public static class Program
             var screen = new DesktopScreen(world.Screen);
 
             ContentScenes.RegisterAll(host.Scenes);
+            SeedFirstLaunchSettings(host);
             string sceneName = options.Scene ?? ContentScenes.FirstScene;
             if (!host.Scenes.IsRegistered(sceneName))
             {
@@ -56,6 +57,17 @@ public static class Program
         renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
+    }
+
+    /// <summary>
+    /// The main menu stores these on a first launch; while the desktop build starts a level
+    /// directly, do the same so the look speed is the menu's and not the level's bare fallback.
+    /// </summary>
+    static void SeedFirstLaunchSettings(GameHost host)
+    {
+        var prefs = host.Preferences;
+        if (!prefs.HasKey("Sensitivity")) prefs.SetFloat("Sensitivity", 50f);
+        if (!prefs.HasKey("Volume")) prefs.SetFloat("Volume", 1f);
     }
 
     static int Run(GameHost host, RaylibRenderer renderer, DesktopScreen screen, DesktopArgs options)
