@@ -1,6 +1,7 @@
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Game.World;
 
@@ -68,5 +69,24 @@ public sealed class Door : Component
     {
         Audio.PlayClipAtPoint(unlockSound, Transform.Position);
         locked = false;
+    }
+
+    /// <summary>With no padlock left, a door that carries a rigid body is handed to physics.</summary>
+    public void UpdateState()
+    {
+        if (locksCount > 0) return;
+        var body = GetComponent<Rigidbody>();
+        if (body != null) body.isKinematic = false;
+    }
+
+    /// <summary>Re-applies a restored <see cref="state"/>: an open door swings open again, then as <see cref="UpdateState"/>.</summary>
+    public void LoadState()
+    {
+        if (animationDoor != null)
+        {
+            if (state == 1) animationDoor.Play(openNameA);
+            else if (state == 2) animationDoor.Play(openNameB);
+        }
+        UpdateState();
     }
 }
