@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Physics;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Content.Building.Props;
 
@@ -10,13 +12,47 @@ namespace Stillhouse.Content.Building.Props;
 /// </summary>
 public static partial class DoorProps
 {
-    /// <summary>A hinged door in a doorway whose sill middle is <paramref name="position"/>; side A faces −Z of <paramref name="yaw"/>.</summary>
-    public static Door Hinged(Scene scene, Vector3 position, float yaw, bool locked = false, int keyID = -1, string name = "Door")
+    /// <summary>
+    /// A hinged door in a doorway whose sill middle is <paramref name="position"/>; side A faces −Z of
+    /// <paramref name="yaw"/>. A doorway wider or taller than the leaf (<paramref name="opening"/>, metres)
+    /// is closed up with jambs and a head piece <paramref name="wallThickness"/> deep.
+    /// </summary>
+    public static Door Hinged(Scene scene, Vector3 position, float yaw, bool locked = false, int keyID = -1, string name = "Door",
+        Vector2? opening = null, float wallThickness = 0.2f)
     {
         var door = DoorRig.Build(scene, position, yaw, locked, keyID, 0, name);
         foreach (var side in door.SceneObject.GetComponentsInChildren<DoorSiders>(includeInactive: true))
             side.SceneObject.Tag = PropLayers.InteractTag;
+        if (opening is { } o) Frame(door.SceneObject, o, wallThickness);
         return door;
+    }
+
+    static readonly Material FrameWood = new() { Name = "DoorFrame", color = new Color(0.24f, 0.16f, 0.1f) };
+
+    /// <summary>
+    /// Static boxes round the leaf. They stop the player but stay out of rays and of the navigation
+    /// mesh, like the door itself, so a narrowed doorway is never closed to the enemy's paths.
+    /// </summary>
+    static void Frame(SceneObject door, Vector2 opening, float depth)
+    {
+        float gap = (opening.X - DoorRig.Width) / 2, head = opening.Y - DoorRig.Height;
+        if (gap > 0.005f)
+        {
+            FramePiece(door, "JambLeft", new Vector3(-DoorRig.Width / 2 - gap / 2, opening.Y / 2, 0), new Vector3(gap, opening.Y, depth));
+            FramePiece(door, "JambRight", new Vector3(DoorRig.Width / 2 + gap / 2, opening.Y / 2, 0), new Vector3(gap, opening.Y, depth));
+        }
+        if (head > 0.005f)
+            FramePiece(door, "Head", new Vector3(0, DoorRig.Height + head / 2, 0), new Vector3(DoorRig.Width, head, depth));
+    }
+
+    static void FramePiece(SceneObject door, string name, Vector3 local, Vector3 size)
+    {
+        var o = door.CreateChild(name, local);
+        o.Layer = PhysicsWorld.IgnoreRaycastLayer;
+        var r = o.AddComponent<MeshRenderer>();
+        r.mesh = PrimitiveMeshes.Box(size);
+        r.material = FrameWood;
+        o.AddComponent<BoxCollider>().size = size;
     }
 
     /// <summary>
