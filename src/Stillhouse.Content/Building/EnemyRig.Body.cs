@@ -17,10 +17,8 @@ public static partial class EnemyRig
         public const string Head = Neck + "/Head";
         public const string UpperArmL = Chest + "/ShoulderL/UpperArmL";
         public const string ForearmL = UpperArmL + "/ForearmL";
-        public const string HandL = ForearmL + "/HandL";
         public const string UpperArmR = Chest + "/ShoulderR/UpperArmR";
         public const string ForearmR = UpperArmR + "/ForearmR";
-        public const string HandR = ForearmR + "/HandR";
         public const string ThighL = Hips + "/ThighL";
         public const string ShinL = ThighL + "/ShinL";
         public const string ThighR = Hips + "/ThighR";
@@ -51,24 +49,18 @@ public static partial class EnemyRig
         Part(hips, "Pelvis", PrimitiveMeshes.Box(new Vector3(0.32f, 0.16f, 0.18f)), new Vector3(0, 0.02f, 0), p.Rags);
 
         var spine = hips.CreateChild("Spine", new Vector3(0, 0.08f, 0));
-        spine.Transform.LocalEulerAngles = new Vector3(8f, 0, 0);
         Part(spine, "Belly", PrimitiveMeshes.Capsule(0.1f, 0.32f, 10, 3), new Vector3(0, 0.14f, 0), p.Skin);
         for (int i = 0; i < 4; i++)
             Part(spine, $"Rib{i}", PrimitiveMeshes.Box(new Vector3(0.2f, 0.018f, 0.03f)), new Vector3(0, 0.08f + i * 0.05f, 0.085f), p.Bone);
 
         var chest = spine.CreateChild("Chest", new Vector3(0, 0.26f, 0));
-        chest.Transform.LocalEulerAngles = new Vector3(10f, 0, 0);
         Part(chest, "Torso", PrimitiveMeshes.Box(new Vector3(0.4f, 0.32f, 0.2f)), new Vector3(0, 0.16f, 0), p.Skin);
         Part(chest, "Shroud", PrimitiveMeshes.Box(new Vector3(0.46f, 0.5f, 0.24f)), new Vector3(0, 0.06f, -0.02f), p.Rags);
 
         var neck = chest.CreateChild("Neck", new Vector3(0, 0.32f, 0f));
-        neck.Transform.LocalEulerAngles = new Vector3(14f, 0, 0);
         Part(neck, "NeckMesh", PrimitiveMeshes.Capsule(0.045f, 0.2f, 8, 2), new Vector3(0, 0.07f, 0), p.Skin);
 
         var head = neck.CreateChild("Head", new Vector3(0, 0.14f, 0f));
-        // The head lifts against the bent back but still hangs a little: the eyes look ahead and
-        // down, so a player right in front of the enemy stays in its view.
-        head.Transform.LocalEulerAngles = new Vector3(-22f, 0, 10f);
         Part(head, "Skull", PrimitiveMeshes.Capsule(0.1f, 0.3f, 12, 4), new Vector3(0, 0.12f, 0.01f), p.Skin);
         Part(head, "Jaw", PrimitiveMeshes.Box(new Vector3(0.13f, 0.08f, 0.11f)), new Vector3(0, -0.01f, 0.04f), p.Bone);
         Part(head, "Mouth", PrimitiveMeshes.Box(new Vector3(0.1f, 0.015f, 0.02f)), new Vector3(0, 0.01f, 0.1f), p.Socket);
@@ -92,10 +84,8 @@ public static partial class EnemyRig
             var shoulder = chest.CreateChild("Shoulder" + s, new Vector3(side * 0.23f, 0.28f, 0));
             Part(shoulder, "Knob" + s, PrimitiveMeshes.Sphere(0.06f, 8, 6), Vector3.Zero, p.Bone);
             var upper = shoulder.CreateChild("UpperArm" + s);
-            upper.Transform.LocalEulerAngles = new Vector3(-20f, 0, side * -6f);
             Part(upper, "UpperArmMesh" + s, PrimitiveMeshes.Capsule(0.045f, UpperArmLength + 0.05f, 8, 2), new Vector3(0, -UpperArmLength / 2, 0), p.Skin);
             var fore = upper.CreateChild("Forearm" + s, new Vector3(0, -UpperArmLength, 0));
-            fore.Transform.LocalEulerAngles = new Vector3(-15f, 0, 0);
             Part(fore, "ForearmMesh" + s, PrimitiveMeshes.Capsule(0.035f, ForearmLength + 0.04f, 8, 2), new Vector3(0, -ForearmLength / 2, 0), p.Skin);
             var hand = fore.CreateChild("Hand" + s, new Vector3(0, -ForearmLength, 0));
             Part(hand, "Palm" + s, PrimitiveMeshes.Box(new Vector3(0.07f, 0.1f, 0.03f)), new Vector3(0, -0.05f, 0), p.Skin);
@@ -118,6 +108,7 @@ public static partial class EnemyRig
             Part(foot, "FootMesh" + s, PrimitiveMeshes.Box(new Vector3(0.08f, 0.05f, 0.26f)), new Vector3(0, -0.015f, 0.07f), p.Skin);
         }
 
+        foreach (var (path, euler) in Rest) root.Transform.Find(path)!.LocalEulerAngles = euler;
         return new BodyParts(head.Transform, eyes.Transform);
     }
 

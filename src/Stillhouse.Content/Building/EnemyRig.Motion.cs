@@ -15,7 +15,11 @@ public static partial class EnemyRig
 
     const float WalkCycle = 1f;
 
-    /// <summary>Rest pose of every animated joint (local Euler degrees), as the body is built.</summary>
+    /// <summary>
+    /// Rest pose of every animated joint (local Euler degrees): the body is built in it, and every
+    /// clip keys the joints it leaves alone back to it. The back is bent; the head lifts against it
+    /// but still hangs a little, so the eyes look ahead and down and a player within reach stays in view.
+    /// </summary>
     static readonly (string path, Vector3 euler)[] Rest =
     [
         (Joints.Hips, Vector3.Zero),
