@@ -37,8 +37,12 @@ public static class InterfaceExhibit
         void ShowVolume(float v) => volumeLabel.text = string.Create(CultureInfo.InvariantCulture, $"Volume {v:0.00}");
         ShowVolume(volume.Value);
         volume.onValueChanged.Add(ShowVolume, "show the volume");
-        apply.onClick.Add(() => status.text = string.Create(CultureInfo.InvariantCulture,
-            $"Applied: volume {volume.Value:0.00}, vsync {(vsync.IsOn ? "on" : "off")}, {quality.options[quality.Value].text}"), "apply the settings");
+        var settings = panel.SceneObject.AddComponent<InterfaceExhibitSettings>();
+        settings.volume = volume;
+        settings.vsync = vsync;
+        settings.quality = quality;
+        settings.status = status;
+        apply.onClick.Add(panel.SceneObject, nameof(InterfaceExhibitSettings.Apply));
         reset.onClick.Add(() =>
         {
             volume.Value = 0.7f;
