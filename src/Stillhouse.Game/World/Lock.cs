@@ -35,7 +35,7 @@ public sealed class Lock : Component
         if (door != null)
         {
             door.locksCount--;
-            // TODO: hand the door to physics here (Door.UpdateState) once the door has it.
+            door.UpdateState();
         }
         isOpen = true;
         Audio.PlayClipAtPoint(unlockSound, Transform.Position);

@@ -54,6 +54,10 @@ public sealed class HouseLevelTests
     {
         using var f = new HouseFixture().StartPlaying();
         f.Enemy.Enabled = false;
+        // The front door is boarded up: its padlocks come off and the boards fall out first.
+        foreach (var padlock in f.Test.Host.FindObjectsOfType<Game.World.Lock>().Where(l => l.door?.SceneObject.Name == "Boarded front door"))
+            padlock.UnlockLock();
+        f.Test.RunSeconds(3f);
         f.PlacePlayer(new Vector3(10.75f, 0f, 2.5f), 180f);
         f.Test.Input.Press(KeyCode.W);
         Assert.True(f.Test.RunUntil(() => f.Level.gameWinPanel.ActiveSelf, 8f), "the exit never fired");

@@ -53,12 +53,18 @@ sealed class InteractionFixture : IDisposable
     /// <summary>Turns the body and pitches the camera so the probe points at <paramref name="point"/>.</summary>
     public void LookAt(Vector3 point)
     {
-        var to = point - Player.cameraTransform.Position;
+        Aim(Player, point);
+        Test.Step();
+    }
+
+    /// <summary>Turns a player's body and pitches its camera toward a point.</summary>
+    public static void Aim(PlayerController player, Vector3 point)
+    {
+        var to = point - player.cameraTransform.Position;
         float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float pitch = -MathF.Atan2(to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-        Player.Transform.Rotation = Maths.Euler(0f, yaw, 0f);
-        Player.cameraTransform.LocalRotation = Maths.Euler(pitch, 0f, 0f);
-        Test.Step();
+        player.Transform.Rotation = Maths.Euler(0f, yaw, 0f);
+        player.cameraTransform.LocalRotation = Maths.Euler(pitch, 0f, 0f);
     }
 
     /// <summary>The middle of an object's collider: where to look to hit it.</summary>

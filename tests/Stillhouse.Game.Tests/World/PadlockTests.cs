@@ -152,4 +152,30 @@ public class PadlockTests
         // The count is the save loader's to restore, not the padlock's.
         Assert.Equal(2, s.Door.locksCount);
     }
+    [Fact]
+    public void TheBoardedHatchFallsWhenItsLastPadlockOpens()
+    {
+        Door hatch = null!;
+        using var f = InteractionFixture.Create(scene => hatch = DoorProps.BoardedHatch(scene, DoorAt, 0f, [ItemProps.RedKey, ItemProps.Crowbar]));
+        var padlocks = f.Test.Host.Scenes.Active.Roots.Select(o => o.GetComponent<Lock>()).OfType<Lock>().ToArray();
+        var body = hatch.GetComponent<Rigidbody>()!;
+        var standing = hatch.Transform.Position + hatch.Transform.Up;
+
+        f.LookAt(InteractionFixture.Centre(hatch) + new Vector3(0f, 0.3f, 0f));
+        f.PressInteract();
+        Assert.True(hatch.animationDoor.IsPlaying(DoorProps.HatchRattle));
+
+        padlocks[0].UnlockLock();
+        f.RunSeconds(1f);
+        Assert.True(body.isKinematic);
+        Assert.True(Vector3.Distance(standing, hatch.Transform.Position + hatch.Transform.Up) < 0.01f, "held by the other padlock");
+
+        padlocks[1].UnlockLock();
+        Assert.False(body.isKinematic);
+        f.RunSeconds(3f);
+        // Leaning away from side A, it topples that way: its top ends low and beyond the doorway.
+        var top = hatch.Transform.Position + hatch.Transform.Up * 0.95f;
+        Assert.True(top.Y < 0.6f, $"the hatch's top is still at {top}");
+        Assert.True(top.Z > DoorAt.Z + 1f, $"the hatch fell toward the wrong side: {top}");
+    }
 }

@@ -27,26 +27,28 @@ public static partial class DoorProps
         var root = scene.CreateObject(name);
         root.Tag = PropLayers.InteractTag;
         root.Layer = PropLayers.DoorSides;
-        root.Transform.Position = position + new Vector3(0f, 0.02f, 0f);
+        // The body's origin is its centre of mass, so the hatch is built round its middle: an origin
+        // at its foot would make it right itself like a weighted toy instead of falling.
         root.Transform.Rotation = Maths.Euler(HatchLean, yaw, 0f);
+        root.Transform.Position = position + new Vector3(0f, 0.02f, 0f) + root.Transform.Up * (height / 2);
 
-        var boards = root.CreateChild(BoardsPath);
+        var boards = root.CreateChild(BoardsPath, new Vector3(0f, -height / 2, 0f));
         var r = boards.AddComponent<MeshRenderer>();
         r.mesh = BoardsMesh(width, height, thickness);
         r.material = new Material { Name = "HatchBoards", color = new Color(0.36f, 0.27f, 0.17f) };
 
         var box = root.AddComponent<BoxCollider>();
         box.size = new Vector3(width, height, thickness);
-        box.center = new Vector3(0f, height / 2, 0f);
         var body = root.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.mass = 25f;
 
         var clips = root.AddComponent<ClipPlayer>();
         clips.playAutomatically = false;
+        var foot = boards.Transform.LocalPosition;
         clips.AddClip(AnimationClip.Create(HatchRattle, 0.4f)
-            .Position(BoardsPath, (0f, Vector3.Zero), (0.07f, new Vector3(0f, 0.004f, 0.012f)), (0.15f, new Vector3(0f, 0f, -0.008f)),
-                (0.25f, new Vector3(0f, 0.003f, 0.006f)), (0.4f, Vector3.Zero)));
+            .Position(BoardsPath, (0f, foot), (0.07f, foot + new Vector3(0f, 0.004f, 0.012f)), (0.15f, foot + new Vector3(0f, 0f, -0.008f)),
+                (0.25f, foot + new Vector3(0f, 0.003f, 0.006f)), (0.4f, foot)));
 
         var door = root.AddComponent<Door>();
         // A hatch has no swing: every clip is the rattle, so a fallen hatch only shudders.
@@ -65,7 +67,7 @@ public static partial class DoorProps
         for (int i = 0; i < padlockItems.Length; i++)
         {
             float x = (i - (padlockItems.Length - 1) / 2f) * 0.45f;
-            var local = new Vector3(x, 1.1f, -thickness / 2 - 0.03f);
+            var local = new Vector3(x, 1.1f - height / 2, -thickness / 2 - 0.03f);
             PadlockProps.Create(scene, root.Transform.TransformPoint(local), yaw, padlockItems[i], door);
         }
         return door;

@@ -62,6 +62,7 @@ public static class HouseScene
 
         var player = PlayerRig.Build(scene, playerSpawn.Position, gc, gc.mobilecon.Transform);
         player.Transform.Rotation = playerSpawn.Rotation;
+        HouseProps.Build(scene, player, gc.mobilecon.Transform);
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
         gc.enemy = enemy;
