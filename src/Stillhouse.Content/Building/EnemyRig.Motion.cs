@@ -61,7 +61,7 @@ public static partial class EnemyRig
             .When(AnimatorConditionMode.Equals, "HitID", StrikeHitID)
             .Blend(0.1f);
         strike.AddTransition(idle).ExitTime(1f).Blend(0.3f);
-        // HitID values above 0 are kept for the pulls out of beds and chests.
+        AddPulls(c, idle);
         return c;
     }
 

@@ -26,12 +26,13 @@ public class HidingFromTheEnemyTests
     bool Covering(HideScene s) => s.Level.Level.fadeScreen.IsPlaying(LevelInterface.CoverClip);
 
     [Theory]
-    [InlineData("bed", HidePlaceRig.PullFromBedHitID, PlayerRig.CameraPulledFromBedClip)]
-    [InlineData("bed from foot", HidePlaceRig.PullFromBedFootHitID, PlayerRig.CameraPulledFromBedSideClip)]
-    public void SeenGoingUnderTheBedThePlayerIsPulledOutAndDiesFourSecondsLater(string kind, int hitID, string cameraClip)
+    [InlineData("bed", HidePlaceRig.PullFromBedHitID, PlayerRig.CameraPulledFromBedClip, EnemyRig.PullFromBedState)]
+    [InlineData("bed from foot", HidePlaceRig.PullFromBedFootHitID, PlayerRig.CameraPulledFromBedSideClip, EnemyRig.PullFromBedFootState)]
+    public void SeenGoingUnderTheBedThePlayerIsPulledOutAndDiesFourSecondsLater(string kind, int hitID, string cameraClip, string enemyState)
     {
         using var s = HiddenWhileSeen(kind);
         Assert.True(s.RunUntil(() => s.Enemy.catchStage == 4, s.Enemy.wayPointWaitTime + 0.2f));
+        float pulledAt = s.Test.Host.Time.GameTime;
 
         Assert.Equal(s.Hide.enemyPosition.Position, s.Enemy.Transform.Position);
         Assert.Equal(hitID, s.EnemyAnimator.GetInteger("HitID"));
@@ -41,7 +42,11 @@ public class HidingFromTheEnemyTests
         toEnemy.Y = 0;
         Assert.True(Maths.Angle(s.Player.Transform.Forward, toEnemy) < 0.5f);
 
-        s.RunSeconds(3.9f);
+        Assert.True(s.RunUntil(() => s.EnemyAnimator.GetCurrentAnimatorStateInfo().IsName(enemyState), 0.5f), "the enemy plays the pull its HitID names");
+        Assert.True(s.RunUntil(() => s.Played(s.Enemy.hitSound), EnemyRig.PullImpactTime + 0.3f), "the pull's impact lands the blow");
+        Assert.InRange(s.Test.Host.Time.GameTime - pulledAt, EnemyRig.PullImpactTime - 0.1f, EnemyRig.PullImpactTime + 0.3f);
+
+        s.RunSeconds(pulledAt + 3.9f - s.Test.Host.Time.GameTime);
         Assert.False(Covering(s), "a pull from a hide place waits 4 s before the cover");
         s.RunSeconds(0.2f);
         Assert.True(Covering(s));
