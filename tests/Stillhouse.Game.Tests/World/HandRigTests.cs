@@ -24,6 +24,24 @@ public class HandRigTests
     }
 
     [Fact]
+    public void TheHandCameraRunsOnlyWhileSomethingIsHeld()
+    {
+        using var f = InteractionFixture.Create();
+        var hands = f.Player.GetComponentsInChildren<Camera>(includeInactive: true).Single(c => c.targetTexture != null);
+        var picture = hands.SceneObject.Transform.Parent!.Find("HandViewQuad")!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.False(hands.Enabled || picture.Enabled);
+
+        var key = ItemProps.Create(f.Test.Host.Scenes.Active, ItemProps.IronKey, new Vector3(2f, 0.1f, 0f));
+        f.Inventory.AddItem(ItemProps.IronKey, key.SceneObject);
+        f.Step();
+        Assert.True(hands.Enabled && picture.Enabled);
+
+        f.Inventory.DropItem();
+        f.Step();
+        Assert.False(hands.Enabled || picture.Enabled);
+    }
+
+    [Fact]
     public void EveryItemHasARecordWhoseHandHasItsUseClip()
     {
         using var f = InteractionFixture.Create();

@@ -60,7 +60,7 @@ public static partial class InteractionRig
     /// The hand camera draws only the held-item layer into its own picture, which a quad just in
     /// front of the eye lays over the world: a held item is never hidden inside a wall.
     /// </summary>
-    static Camera BuildHandCamera(Camera eye)
+    static Camera BuildHandCamera(Camera eye, Game.World.Inventory inventory)
     {
         eye.cullingMask &= ~(1 << PropLayers.HeldItem);
 
@@ -86,6 +86,13 @@ public static partial class InteractionRig
         r.material = m;
         r.castShadows = false;
         r.receiveShadows = false;
+
+        var view = o.AddComponent<HandView>();
+        view.inventory = inventory;
+        view.handCamera = hands;
+        view.picture = r;
+        hands.Enabled = false;
+        r.Enabled = false;
         return hands;
     }
 

@@ -35,7 +35,7 @@ public static partial class InteractionRig
         foreach (var (name, id, hand) in ItemProps.Catalogue)
             inventory.database.Items.Add(new Database { name = name, id = id, handPosID = hand });
 
-        BuildHandCamera(eye);
+        BuildHandCamera(eye, inventory);
 
         var probe = eye.SceneObject.AddComponent<Interact>();
         probe.rayDistance = Reach;
