@@ -34,6 +34,18 @@ public class InteractProbeTests
     }
 
     [Fact]
+    public void TappingTheOnScreenButtonActsLikeTheKey()
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene => key = ItemProps.Create(scene, ItemProps.IronKey, Ahead));
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key));
+        f.Probe.interactButton.GetComponent<Platform.Interface.Button>()!.onClick.Invoke();
+        f.Step(2);
+        Assert.Equal(ItemProps.IronKey, f.Inventory.CurrentItemID);
+    }
+
+    [Fact]
     public void TheButtonHidesAgainWhenTheTargetLeavesTheView()
     {
         Item key = null!;
