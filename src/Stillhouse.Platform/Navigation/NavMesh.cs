@@ -45,7 +45,6 @@ public sealed partial class NavMesh : HostSystem
         physics.Sync(full: true);
         data = NavMeshBuilder.Build(physics.Colliders, settings);
         Settings = settings;
-        searchGeneration = 0;
     }
 
     public void Clear()
@@ -87,6 +86,10 @@ public sealed partial class NavMesh : HostSystem
         return true;
     }
 
+    /// <summary>
+    /// The nearest walkable cell within a distance, searched in rings of columns outward from the
+    /// point's own and stopped once a ring lies farther than the best found.
+    /// </summary>
     static int NearestCell(NavMeshData d, Vector3 p, float maxDistance, out Vector3 point, out float distance)
     {
         point = p;
@@ -96,24 +99,36 @@ public sealed partial class NavMesh : HostSystem
         int cx = (int)MathF.Floor((p.X - d.Origin.X) / cs), cz = (int)MathF.Floor((p.Z - d.Origin.Z) / cs);
         int best = -1;
         float bestSq = maxDistance * maxDistance;
-        for (int iz = Math.Max(0, cz - reach); iz <= Math.Min(d.Depth - 1, cz + reach); iz++)
-        for (int ix = Math.Max(0, cx - reach); ix <= Math.Min(d.Width - 1, cx + reach); ix++)
+        for (int r = 0; r <= reach; r++)
         {
-            float minX = d.CellMinX(ix), minZ = d.CellMinZ(iz);
-            float qx = Math.Clamp(p.X, minX, minX + cs), qz = Math.Clamp(p.Z, minZ, minZ + cs);
-            float flat = (qx - p.X) * (qx - p.X) + (qz - p.Z) * (qz - p.Z);
-            if (flat > bestSq) continue;
-            int col = ix + iz * d.Width;
-            int start = d.ColumnStart[col], end = start + d.ColumnCount[col];
-            for (int c = start; c < end; c++)
+            // Every column of ring r is at least r - 1 cells away from the point.
+            float gap = MathF.Max(0f, (r - 1) * cs);
+            if (gap * gap > bestSq) break;
+            int z0 = Math.Max(0, cz - r), z1 = Math.Min(d.Depth - 1, cz + r);
+            for (int iz = z0; iz <= z1; iz++)
             {
-                if (d.CellPoly[c] < 0) continue;
-                float dy = d.CellY[c] - p.Y;
-                float sq = flat + dy * dy;
-                if (sq > bestSq) continue;
-                bestSq = sq;
-                best = c;
-                point = new Vector3(qx, d.CellY[c], qz);
+                bool edgeRow = iz == cz - r || iz == cz + r;
+                int step = edgeRow ? 1 : 2 * r;
+                for (int ix = cx - r; ix <= cx + r; ix += Math.Max(1, step))
+                {
+                    if (ix < 0 || ix >= d.Width) continue;
+                    float minX = d.CellMinX(ix), minZ = d.CellMinZ(iz);
+                    float qx = Math.Clamp(p.X, minX, minX + cs), qz = Math.Clamp(p.Z, minZ, minZ + cs);
+                    float flat = (qx - p.X) * (qx - p.X) + (qz - p.Z) * (qz - p.Z);
+                    if (flat > bestSq) continue;
+                    int col = ix + iz * d.Width;
+                    int start = d.ColumnStart[col], end = start + d.ColumnCount[col];
+                    for (int c = start; c < end; c++)
+                    {
+                        if (d.CellPoly[c] < 0) continue;
+                        float dy = d.CellY[c] - p.Y;
+                        float sq = flat + dy * dy;
+                        if (sq > bestSq) continue;
+                        bestSq = sq;
+                        best = c;
+                        point = new Vector3(qx, d.CellY[c], qz);
+                    }
+                }
             }
         }
         if (best >= 0) distance = MathF.Sqrt(bestSq);

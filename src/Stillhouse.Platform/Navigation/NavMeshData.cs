@@ -19,6 +19,9 @@ internal sealed class NavMeshData
     /// <summary>Polygon of each cell, -1 for eroded or unwalkable cells.</summary>
     public int[] CellPoly = [];
     public NavPolygon[] Polygons = [];
+    /// <summary>The portals out of polygon i are Portals[PortalStart[i] .. PortalStart[i + 1]).</summary>
+    public int[] PortalStart = [0];
+    public NavPortal[] Portals = [];
 
     public int ColumnOf(float x, float z, out int ix, out int iz)
     {
@@ -55,6 +58,12 @@ internal sealed class NavMeshData
         var p = Polygons[poly];
         int ix = Math.Clamp((int)MathF.Floor((x - Origin.X) / CellSize), p.X0, p.X1 - 1);
         int iz = Math.Clamp((int)MathF.Floor((z - Origin.Z) / CellSize), p.Z0, p.Z1 - 1);
+        return CellIn(poly, ix, iz);
+    }
+
+    /// <summary>The cell of a polygon in grid column (ix, iz), or -1.</summary>
+    public int CellIn(int poly, int ix, int iz)
+    {
         int column = ix + iz * Width;
         int start = ColumnStart[column], end = start + ColumnCount[column];
         for (int c = start; c < end; c++) if (CellPoly[c] == poly) return c;
@@ -68,12 +77,11 @@ internal sealed class NavMeshData
     }
 }
 
-/// <summary>A rectangle of cells [X0, X1) x [Z0, Z1) on one floor, with portals to its neighbours.</summary>
+/// <summary>A rectangle of cells [X0, X1) x [Z0, Z1) on one floor.</summary>
 internal sealed class NavPolygon
 {
     public int X0, Z0, X1, Z1;
     public Vector2 Min, Max;
-    public readonly List<NavPortal> Portals = new();
     public Vector2 Centre => (Min + Max) * 0.5f;
 }
 

@@ -79,6 +79,24 @@ public class NavigationTests
     }
 
     [Fact]
+    public void PathsAreWholeAfterTheMeshIsBakedAgain()
+    {
+        using var t = new TestHost();
+        var mesh = Baked(t, s => TwoRooms(s));
+        var south = new Vector3(-4, 0, -2.5f);
+        var north = new Vector3(-4, 0, 2.5f);
+        var path = new NavMeshPath();
+        Assert.True(mesh.CalculatePath(south, north, path));
+        mesh.Bake(mesh.Settings!);
+        // The way back, so nothing left over from the first search can stand in for a new one.
+        Assert.True(mesh.CalculatePath(north, south, path));
+        Assert.Equal(NavMeshPathStatus.Complete, path.Status);
+        Assert.True(Clear(t, path));
+        Assert.True(Vector3.Distance(south, path.Corners[^1]) < 0.5f);
+        Assert.Contains(path.Corners, c => c.X > 2f && c.X < 3.4f && MathF.Abs(c.Z) < 0.6f);
+    }
+
+    [Fact]
     public void AClosedDoorOnABakedLayerLeavesOnlyAPartialPath()
     {
         using var t = new TestHost();
