@@ -8,7 +8,6 @@ internal static class HouseFurniture
 {
     static readonly Material Wood = HouseBuilder.Paint("Dark wood", new Color(0.22f, 0.14f, 0.09f));
     static readonly Material Cloth = HouseBuilder.Paint("Faded cloth", new Color(0.28f, 0.20f, 0.20f));
-    static readonly Material Linen = HouseBuilder.Paint("Linen", new Color(0.55f, 0.52f, 0.47f));
     static readonly Material Metal = HouseBuilder.Paint("Enamel", new Color(0.60f, 0.60f, 0.57f));
     static readonly Material Cardboard = HouseBuilder.Paint("Cardboard", new Color(0.36f, 0.28f, 0.18f));
 
@@ -55,9 +54,7 @@ internal static class HouseFurniture
 
     static void Bedroom(HouseBuilder b)
     {
-        b.Furniture("Bed frame", new Vector3(0.2f, 0, 12.7f), Wood, Box(0, 0, 0, 2.1f, 0.4f, 2.1f), Box(0, 0, 1.95f, 2.1f, 1.1f, 2.1f));
-        b.Block("Mattress", new Vector3(0.3f, 0.4f, 12.8f), new Vector3(2.2f, 0.6f, 14.6f), Linen);
-        b.Furniture("Wardrobe", new Vector3(5.6f, 0, 14.2f), Wood, Box(0, 0, 0, 1.2f, 2.1f, 0.6f));
+        // The bed, the chest at its foot and the wardrobe are hide places (HouseHidePlaces).
         b.Furniture("Nightstand", new Vector3(2.5f, 0, 14.2f), Wood, Box(0, 0, 0, 0.5f, 0.55f, 0.5f));
         b.Furniture("Desk", new Vector3(6.2f, 0, 9.2f), Wood, Box(0, 0.72f, 0, 0.6f, 0.78f, 1.2f), Box(0, 0, 0, 0.6f, 0.72f, 0.1f), Box(0, 0, 1.1f, 0.6f, 0.72f, 1.2f));
     }

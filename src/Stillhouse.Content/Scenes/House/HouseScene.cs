@@ -41,6 +41,7 @@ public static class HouseScene
         var b = new HouseBuilder(scene, root);
         HouseLayout.Build(b);
         HouseFurniture.Build(b);
+        HouseHidePlaces.Build(scene, root.Transform);
         HouseLighting.Build(b, scene.Host.GetSystem<RenderWorld>().Settings);
 
         var navigation = scene.CreateObject("Navigation").AddComponent<NavMeshSurface>();
