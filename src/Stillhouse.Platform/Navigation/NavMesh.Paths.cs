@@ -21,7 +21,11 @@ public sealed partial class NavMesh
         int goal = Locate(d, target, LocateReach, out var to);
 
         var aim = goal >= 0 ? to : target;
-        int reached = Search(d, start, goal, new Vector2(from.X, from.Z), new Vector2(aim.X, aim.Z));
+        var fromFlat = new Vector2(from.X, from.Z);
+        var aimFlat = new Vector2(aim.X, aim.Z);
+        int reached = Search(d, start, goal, fromFlat, aimFlat, skipDeadEnds: goal >= 0);
+        // Missing it means it cannot be reached at all: search everything for the nearest point.
+        if (reached != goal && goal >= 0) reached = Search(d, start, goal, fromFlat, aimFlat, skipDeadEnds: false);
         Vector3 end;
         if (reached == goal && goal >= 0)
         {

@@ -21,11 +21,12 @@ public sealed partial class NavMesh
     readonly List<int> corridor = new();
 
     /// <summary>
-    /// A* from polygon start toward goal (or toward the goal point when goal is -1). Returns goal
+    /// A* from polygon start toward goal (or toward the goal point when goal is -1), with
+    /// <paramref name="skipDeadEnds"/> never entering a dead-end tree that holds neither end. Returns goal
     /// when reached, else the polygon that came nearest to the goal point; the way back runs
     /// through <see cref="SearchNode.Parent"/>, entering each polygon by portal <see cref="SearchNode.Via"/>.
     /// </summary>
-    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat)
+    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat, bool skipDeadEnds)
     {
         int n = d.Polygons.Length;
         if (nodes.Length < n)
@@ -43,6 +44,8 @@ public sealed partial class NavMesh
         var polys = d.Polygons;
         var portals = d.Portals;
         var portalStart = d.PortalStart;
+        var deadEnd = d.DeadEnd;
+        int startTree = deadEnd[start], goalTree = goal >= 0 ? deadEnd[goal] : -1;
 
         ref var s = ref nodes[start];
         s.Seen = gen;
@@ -65,6 +68,8 @@ public sealed partial class NavMesh
                 ref readonly var portal = ref portals[k];
                 ref var next = ref nodes[portal.To];
                 if (next.Closed == gen) continue;
+                int tree = deadEnd[portal.To];
+                if (skipDeadEnds && tree >= 0 && tree != startTree && tree != goalTree) continue;
                 float t = CrossingPoint(portal.A, portal.B, entry, goalFlat);
                 var cross = Vector2.Lerp(portal.A, portal.B, t);
                 float g = cost + Vector2.Distance(entry, cross);

@@ -22,6 +22,8 @@ internal sealed class NavMeshData
     /// <summary>The portals out of polygon i are Portals[PortalStart[i] .. PortalStart[i + 1]).</summary>
     public int[] PortalStart = [0];
     public NavPortal[] Portals = [];
+    /// <summary>The dead-end tree each polygon belongs to, -1 for none.</summary>
+    public int[] DeadEnd = [];
 
     public int ColumnOf(float x, float z, out int ix, out int iz)
     {
