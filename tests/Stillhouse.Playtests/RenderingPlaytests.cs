@@ -9,7 +9,7 @@ public sealed class RenderingPlaytests : IDisposable
     public void SandboxScreenshotShowsALitRoom()
     {
         Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
-        var (result, picture) = DesktopGame.Screenshot(Path.Combine(temp, "sandbox"), 60);
+        var (result, picture) = DesktopGame.Screenshot(Path.Combine(temp, "sandbox"), 60, "--scene", "Sandbox");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
         Assert.NotNull(picture);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
@@ -21,13 +21,31 @@ public sealed class RenderingPlaytests : IDisposable
     public void FastestAndFantasticQualityDrawVisiblyDifferentPictures()
     {
         Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
-        var (low, fastest) = DesktopGame.Screenshot(Path.Combine(temp, "q0"), 30, "--quality", "0");
-        var (high, fantastic) = DesktopGame.Screenshot(Path.Combine(temp, "q5"), 30, "--quality", "5");
+        var (low, fastest) = DesktopGame.Screenshot(Path.Combine(temp, "q0"), 30, "--scene", "Sandbox", "--quality", "0");
+        var (high, fantastic) = DesktopGame.Screenshot(Path.Combine(temp, "q5"), 30, "--scene", "Sandbox", "--quality", "5");
         Assert.True(low.ExitCode == 0 && high.ExitCode == 0, low.Output + "\n" + high.Output);
         Assert.NotNull(fastest);
         Assert.NotNull(fantastic);
         // Shadows, texture sharpness and edges: a few grey levels on average over the whole screen.
         Assert.True(fastest.MeanDifference(fantastic) > 2, $"mean difference {fastest.MeanDifference(fantastic):F2}");
+    }
+
+    [SkippableFact]
+    public void WithoutFlagsTheGameStartsTheHouseOnTheLivesScreen()
+    {
+        Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
+        // Frames last at most 0.1 s of game time, so 12 frames fall inside the 3 s lives screen.
+        var (result, picture) = DesktopGame.Screenshot(Path.Combine(temp, "house"), 12);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
+        Assert.Contains("Scene 'House' loaded.", result.Output);
+        Assert.DoesNotContain("[error]", result.Output);
+        Assert.NotNull(picture);
+        // Light text on black: count the bright pixels of the count and its caption.
+        int bright = 0;
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+                if (picture[x, y].R > 150) bright++;
+        Assert.InRange(bright, 300, picture.Width * picture.Height / 10);
     }
 
     [SkippableFact]
