@@ -6,6 +6,9 @@ public sealed partial class NavMesh
 {
     const float LocateReach = 1.5f;
 
+    /// <summary>Searches keep to the blocks between the two ends; tests turn it off to compare with a search over everything.</summary>
+    internal bool KeepSearchesToTheWay = true;
+
     /// <summary>
     /// A path from source to target: A* over the polygons, crossing each portal where the line to
     /// the target does, then pulled tight through the portals. An unreachable target gives a
@@ -23,9 +26,9 @@ public sealed partial class NavMesh
         var aim = goal >= 0 ? to : target;
         var fromFlat = new Vector2(from.X, from.Z);
         var aimFlat = new Vector2(aim.X, aim.Z);
-        int reached = Search(d, start, goal, fromFlat, aimFlat, skipDeadEnds: goal >= 0);
+        int reached = Search(d, start, goal, fromFlat, aimFlat, keepToWay: KeepSearchesToTheWay);
         // Missing it means it cannot be reached at all: search everything for the nearest point.
-        if (reached != goal && goal >= 0) reached = Search(d, start, goal, fromFlat, aimFlat, skipDeadEnds: false);
+        if (reached != goal && goal >= 0) reached = Search(d, start, goal, fromFlat, aimFlat, keepToWay: false);
         Vector3 end;
         if (reached == goal && goal >= 0)
         {

@@ -15,6 +15,7 @@ public sealed partial class NavMesh
     // Never reset: stamps left from a search on an earlier bake must not match a later search.
     int searchGeneration;
     SearchNode[] nodes = [];
+    int[] wayStamp = [];
     int[] heap = [];
     float[] heapKey = [];
     int heapCount;
@@ -22,11 +23,11 @@ public sealed partial class NavMesh
 
     /// <summary>
     /// A* from polygon start toward goal (or toward the goal point when goal is -1), with
-    /// <paramref name="skipDeadEnds"/> never entering a dead-end tree that holds neither end. Returns goal
+    /// <paramref name="keepToWay"/> only entering polygons of the blocks between the two ends. Returns goal
     /// when reached, else the polygon that came nearest to the goal point; the way back runs
     /// through <see cref="SearchNode.Parent"/>, entering each polygon by portal <see cref="SearchNode.Via"/>.
     /// </summary>
-    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat, bool skipDeadEnds)
+    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat, bool keepToWay)
     {
         int n = d.Polygons.Length;
         if (nodes.Length < n)
@@ -44,8 +45,8 @@ public sealed partial class NavMesh
         var polys = d.Polygons;
         var portals = d.Portals;
         var portalStart = d.PortalStart;
-        var deadEnd = d.DeadEnd;
-        int startTree = deadEnd[start], goalTree = goal >= 0 ? deadEnd[goal] : -1;
+        var node = d.Node;
+        keepToWay = keepToWay && goal >= 0 && MarkWay(d, start, goal, gen);
 
         ref var s = ref nodes[start];
         s.Seen = gen;
@@ -57,26 +58,25 @@ public sealed partial class NavMesh
         Push(start, Vector2.Distance(from, goalFlat));
         while (heapCount > 0)
         {
-            int node = Pop();
-            ref var current = ref nodes[node];
+            int at = Pop();
+            ref var current = ref nodes[at];
             current.Closed = gen;
-            if (node == goal) return node;
+            if (at == goal) return at;
             var entry = current.Entry;
             float cost = current.Cost;
-            for (int k = portalStart[node], end = portalStart[node + 1]; k < end; k++)
+            for (int k = portalStart[at], end = portalStart[at + 1]; k < end; k++)
             {
                 ref readonly var portal = ref portals[k];
                 ref var next = ref nodes[portal.To];
                 if (next.Closed == gen) continue;
-                int tree = deadEnd[portal.To];
-                if (skipDeadEnds && tree >= 0 && tree != startTree && tree != goalTree) continue;
+                if (keepToWay && wayStamp[node[portal.To]] != gen) continue;
                 float t = CrossingPoint(portal.A, portal.B, entry, goalFlat);
                 var cross = Vector2.Lerp(portal.A, portal.B, t);
                 float g = cost + Vector2.Distance(entry, cross);
                 bool queued = next.Seen == gen;
                 if (queued && g >= next.Cost) continue;
                 next.Cost = g;
-                next.Parent = node;
+                next.Parent = at;
                 next.Via = k;
                 next.Entry = cross;
                 float f = g + Vector2.Distance(cross, goalFlat);
@@ -89,6 +89,40 @@ public sealed partial class NavMesh
             }
         }
         return NearestReached(polys, gen, goalFlat);
+    }
+
+    /// <summary>
+    /// Stamps the block-cut tree nodes on the way between two polygons, and the cut polygons of
+    /// each block on it (a way through a block may pass any of them); false when the two lie in
+    /// parts of the mesh that do not meet.
+    /// </summary>
+    bool MarkWay(NavMeshData d, int start, int goal, int gen)
+    {
+        if (wayStamp.Length < d.TreeParent.Length) wayStamp = new int[d.TreeParent.Length];
+        int a = d.Node[start], b = d.Node[goal];
+        while (a != b)
+        {
+            if (d.TreeDepth[a] >= d.TreeDepth[b])
+            {
+                MarkNode(d, a, gen);
+                a = d.TreeParent[a];
+            }
+            else
+            {
+                MarkNode(d, b, gen);
+                b = d.TreeParent[b];
+            }
+            if (a < 0 || b < 0) return false;
+        }
+        MarkNode(d, a, gen);
+        return true;
+    }
+
+    void MarkNode(NavMeshData d, int x, int gen)
+    {
+        wayStamp[x] = gen;
+        if (x >= d.BlockCutStart.Length - 1) return;
+        for (int i = d.BlockCutStart[x]; i < d.BlockCutStart[x + 1]; i++) wayStamp[d.BlockCuts[i]] = gen;
     }
 
     /// <summary>After a search that missed the goal: the polygon it reached that lies nearest the goal point.</summary>

@@ -46,7 +46,7 @@ internal static partial class NavMeshBuilder
         }
         d.PortalStart[^1] = portals.Count;
         d.Portals = portals.ToArray();
-        FindDeadEnds(d);
+        BuildBlocks(d);
 
         bool Free(int cell) => cell >= 0 && keep[cell] && d.CellPoly[cell] < 0;
     }

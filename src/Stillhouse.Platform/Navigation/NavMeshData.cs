@@ -22,8 +22,12 @@ internal sealed class NavMeshData
     /// <summary>The portals out of polygon i are Portals[PortalStart[i] .. PortalStart[i + 1]).</summary>
     public int[] PortalStart = [0];
     public NavPortal[] Portals = [];
-    /// <summary>The dead-end tree each polygon belongs to, -1 for none.</summary>
-    public int[] DeadEnd = [];
+    /// <summary>
+    /// Block-cut tree: each polygon's node (its block, or its own node when it joins blocks), the
+    /// tree's parent links and depths, and the cut nodes of block b at BlockCuts[BlockCutStart[b] ..
+    /// BlockCutStart[b + 1]). Nodes below BlockCutStart.Length - 1 are blocks.
+    /// </summary>
+    public int[] Node = [], TreeParent = [], TreeDepth = [], BlockCutStart = [0], BlockCuts = [];
 
     public int ColumnOf(float x, float z, out int ix, out int iz)
     {

@@ -107,6 +107,41 @@ public class NavigationTests
         Assert.True(path.Corners[^1].Z < 0f);
     }
 
+    [Fact]
+    public void SearchesThatKeepToTheWayFindTheSamePathsAsSearchesOverEveryPolygon()
+    {
+        using var t = new TestHost();
+        var mesh = Baked(t, s =>
+        {
+            TwoRooms(s);
+            // Clutter makes pockets, dead ends and loops around boxes.
+            var rng = new Random(11);
+            for (int i = 0; i < 10; i++)
+            {
+                var size = new Vector3(0.2f + (float)rng.NextDouble() * 0.5f, 3f, 0.2f + (float)rng.NextDouble() * 0.5f);
+                Box(s, "box" + i, new Vector3(-5.5f + (float)rng.NextDouble() * 11f, 1.5f, -3.5f + (float)rng.NextDouble() * 7f), size);
+            }
+        });
+        var rng = new Random(5);
+        var kept = new NavMeshPath();
+        var full = new NavMeshPath();
+        int complete = 0, partial = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            if (!mesh.SamplePosition(new Vector3(-5.8f + (float)rng.NextDouble() * 11.6f, 0, -3.8f + (float)rng.NextDouble() * 7.6f), out var a, 1f)) continue;
+            if (!mesh.SamplePosition(new Vector3(-5.8f + (float)rng.NextDouble() * 11.6f, 0, -3.8f + (float)rng.NextDouble() * 7.6f), out var b, 1f)) continue;
+            mesh.KeepSearchesToTheWay = true;
+            bool found = mesh.CalculatePath(a.Position, b.Position, kept);
+            mesh.KeepSearchesToTheWay = false;
+            Assert.Equal(found, mesh.CalculatePath(a.Position, b.Position, full));
+            Assert.Equal(full.Status, kept.Status);
+            Assert.Equal(full.Length, kept.Length, 3);
+            if (kept.Status == NavMeshPathStatus.Complete) complete++;
+            else partial++;
+        }
+        Assert.True(complete > 100, $"{complete} complete paths, {partial} partial");
+    }
+
     [Theory]
     [InlineData(0f, 0.5f, 1f, true, 0.5f)]
     [InlineData(0f, 3f, 1f, false, 0f)]
