@@ -26,9 +26,14 @@ public sealed partial class NavMesh
         var aim = goal >= 0 ? to : target;
         var fromFlat = new Vector2(from.X, from.Z);
         var aimFlat = new Vector2(aim.X, aim.Z);
-        int reached = Search(d, start, goal, fromFlat, aimFlat, keepToWay: KeepSearchesToTheWay);
-        // Missing it means it cannot be reached at all: search everything for the nearest point.
-        if (reached != goal && goal >= 0) reached = Search(d, start, goal, fromFlat, aimFlat, keepToWay: false);
+        bool kept = KeepSearchesToTheWay;
+        int reached = Search(d, start, goal, fromFlat, aimFlat, ref kept);
+        // Missing it then means it cannot be reached at all: search everything for the nearest point.
+        if (kept && reached != goal)
+        {
+            kept = false;
+            reached = Search(d, start, goal, fromFlat, aimFlat, ref kept);
+        }
         Vector3 end;
         if (reached == goal && goal >= 0)
         {

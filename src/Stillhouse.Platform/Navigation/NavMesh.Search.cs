@@ -23,11 +23,12 @@ public sealed partial class NavMesh
 
     /// <summary>
     /// A* from polygon start toward goal (or toward the goal point when goal is -1), with
-    /// <paramref name="keepToWay"/> only entering polygons of the blocks between the two ends. Returns goal
+    /// <paramref name="keepToWay"/> only entering polygons of the blocks between the two ends (left
+    /// true only when that was done). Returns goal
     /// when reached, else the polygon that came nearest to the goal point; the way back runs
     /// through <see cref="SearchNode.Parent"/>, entering each polygon by portal <see cref="SearchNode.Via"/>.
     /// </summary>
-    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat, bool keepToWay)
+    int Search(NavMeshData d, int start, int goal, Vector2 from, Vector2 goalFlat, ref bool keepToWay)
     {
         int n = d.Polygons.Length;
         if (nodes.Length < n)
@@ -39,6 +40,7 @@ public sealed partial class NavMesh
         if (searchGeneration == int.MaxValue)
         {
             Array.Clear(nodes);
+            Array.Clear(wayStamp);
             searchGeneration = 0;
         }
         int gen = ++searchGeneration;
