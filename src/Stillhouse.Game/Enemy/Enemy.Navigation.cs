@@ -23,7 +23,20 @@ public sealed partial class Enemy
 
     internal float StoppingDistance => agent.stoppingDistance;
 
-    void SetDestination(Vector3 point) => agent.SetDestination(point);
+    /// <summary>Farther than an agent walks in one frame: someone else moved the enemy.</summary>
+    const float MovedAwayDistance = 1f;
+
+    Vector3 lastTickPosition;
+
+    // A destination that has not moved keeps its path. Planning it again every tick from wherever the
+    // agent stands restarts the path on the edge the agent is walking along, and from there the mesh
+    // can send it back round the corner it has just turned (it then rocks on the spot, never facing the door ahead).
+    void SetDestination(Vector3 point)
+    {
+        if (agent.HasPath && point == agent.Destination
+            && Vector3.DistanceSquared(Transform.Position, lastTickPosition) < MovedAwayDistance * MovedAwayDistance) return;
+        agent.SetDestination(point);
+    }
 
     bool NearestOnNavMesh(Vector3 point, float radius, out Vector3 hit)
     {

@@ -84,6 +84,7 @@ public sealed partial class Enemy : Component
             animator.SetFloat("Magnitude", speedMagnitude);
         }
         else animator.SetFloat("Magnitude", 0f);
+        lastTickPosition = Transform.Position;
     }
 
     /// <summary>The player went into a hide place in sight of the enemy.</summary>
