@@ -11,7 +11,7 @@ namespace Stillhouse.Game.Tests.World;
 /// <summary>The House level played through its doors and padlocks by a scripted player, the enemy switched off.</summary>
 public sealed class HouseLoopTests
 {
-    sealed class Run(HouseFixture house) : IDisposable
+    internal sealed class Run(HouseFixture house) : IDisposable
     {
         public HouseFixture House => house;
         public Inventory Inventory => house.Player.inventory;
@@ -37,7 +37,7 @@ public sealed class HouseLoopTests
         public void Dispose() => house.Dispose();
     }
 
-    static Run Start()
+    internal static Run Start()
     {
         var house = new HouseFixture().StartPlaying();
         house.Enemy.Enabled = false;
