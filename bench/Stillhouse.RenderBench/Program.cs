@@ -12,11 +12,22 @@ namespace Stillhouse.RenderBench;
 /// Frames per second of the sandbox at 1280x720 at quality 0 and 5 (vertical sync off), and of the
 /// same meshes, textures, lit shader and lights drawn by a bare raylib loop, in one window.
 /// Run under Xvfb: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Stillhouse.RenderBench
+/// The House level instead, with phase timings: add "house [frames] [levels, e.g. 0,3,5] [variants, e.g. ours,none]";
+/// screenshots of it from fixed views: "shots FOLDER [levels]".
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 1 && args[0] == "shots")
+            return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5]);
+        if (args.Length > 0 && args[0] == "house")
+        {
+            int houseFrames = args.Length > 1 && int.TryParse(args[1], out var hf) ? hf : 60;
+            int[] levels = args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3];
+            string[] variants = args.Length > 3 ? args[3].Split(',') : ["ours"];
+            return HouseBench.Run(houseFrames, levels, variants);
+        }
         int frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 200;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Stillhouse render bench");

@@ -3,7 +3,7 @@ namespace Stillhouse.Content.Shaders;
 /// <summary>
 /// Per-pixel lighting: ambient, up to eight point lights, four spots (two with shadow maps),
 /// one directional key light with a shadow map, and fog. Positions and directions arrive in
-/// world space; the renderer fills every uniform it finds here.
+/// world space; the renderer fills every uniform it finds here and picks the light counts.
 /// </summary>
 public static class LitShader
 {
@@ -41,14 +41,36 @@ public static class LitShader
         uniform vec3 viewPos;
         uniform vec3 ambient;
 
-        #define MAX_POINTS 8
+        // The desktop renderer compiles one program per light set and fog mode (LIGHT_VARIANTS and
+        // the counts below as constants): software GL pays dearly for loops and branches on uniforms.
+        // Without those defines the counts come from uniforms.
+        #ifndef LIGHT_VARIANTS
         uniform int pointCount;
+        uniform int spotCount;
+        uniform int dirCount;
+        uniform int shadowKind0;
+        uniform int shadowKind1;
+        uniform int shadowKindDir;
+        uniform float receiveShadows;
+        #define POINT_LIGHTS pointCount
+        #define SPOT_LIGHTS spotCount
+        #define DIR_LIGHT dirCount
+        // Shadows: 0 none, 1 hard, 2 soft. Spots 0 and 1 and the directional light may have maps.
+        #define SHADOW_0 (receiveShadows > 0.5 ? shadowKind0 : 0)
+        #define SHADOW_1 (receiveShadows > 0.5 ? shadowKind1 : 0)
+        #define SHADOW_DIR (receiveShadows > 0.5 ? shadowKindDir : 0)
+        #endif
+        #ifndef FOG_MODE
+        uniform int fogMode;
+        #define FOG_MODE fogMode
+        #endif
+
+        #define MAX_POINTS 8
         uniform vec3 pointPos[MAX_POINTS];
         uniform vec3 pointColor[MAX_POINTS];
         uniform float pointRange[MAX_POINTS];
 
         #define MAX_SPOTS 4
-        uniform int spotCount;
         uniform vec3 spotPos[MAX_SPOTS];
         uniform vec3 spotDir[MAX_SPOTS];
         uniform vec3 spotColor[MAX_SPOTS];
@@ -56,15 +78,9 @@ public static class LitShader
         uniform float spotCosOuter[MAX_SPOTS];
         uniform float spotCosInner[MAX_SPOTS];
 
-        uniform int dirCount;
         uniform vec3 dirDir;
         uniform vec3 dirColor;
 
-        // Shadows: 0 none, 1 hard, 2 soft. Spots 0 and 1 and the directional light may have maps.
-        uniform float receiveShadows;
-        uniform int shadowKind0;
-        uniform int shadowKind1;
-        uniform int shadowKindDir;
         uniform mat4 shadowVP0;
         uniform mat4 shadowVP1;
         uniform mat4 shadowVPDir;
@@ -74,7 +90,6 @@ public static class LitShader
         uniform float shadowTexel;
         uniform float shadowBias;
 
-        uniform int fogMode;
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float fogStart;
@@ -82,19 +97,23 @@ public static class LitShader
 
         float shadowFactor(sampler2D map, mat4 vp, int kind, float bias)
         {
-            if (kind == 0 || receiveShadows < 0.5) return 1.0;
+            if (kind == 0) return 1.0;
             vec4 clip = vp * vec4(fragPosition, 1.0);
-            if (clip.w <= 0.0) return 1.0;
-            vec3 ndc = clip.xyz / clip.w;
-            vec3 uvz = ndc * 0.5 + 0.5;
-            if (uvz.x < 0.0 || uvz.x > 1.0 || uvz.y < 0.0 || uvz.y > 1.0 || uvz.z > 1.0) return 1.0;
+            vec3 uvz = (clip.xyz / clip.w) * 0.5 + 0.5;
             float z = uvz.z - bias;
-            if (kind == 1) return texture(map, uvz.xy).r < z ? 0.0 : 1.0;
-            float lit = 0.0;
-            for (int x = -2; x <= 2; x++)
-                for (int y = -2; y <= 2; y++)
-                    lit += texture(map, uvz.xy + vec2(x, y) * shadowTexel * 1.25).r < z ? 0.0 : 1.0;
-            return lit / 25.0;
+            float lit;
+            if (kind == 1) lit = texture(map, uvz.xy).r < z ? 0.0 : 1.0;
+            else
+            {
+                lit = 0.0;
+                for (int x = -2; x <= 2; x++)
+                    for (int y = -2; y <= 2; y++)
+                        lit += texture(map, uvz.xy + vec2(x, y) * shadowTexel * 1.25).r < z ? 0.0 : 1.0;
+                lit /= 25.0;
+            }
+            // Outside the map is lit; chosen after the lookups so the lookups need no branch.
+            bool outside = clip.w <= 0.0 || uvz.x < 0.0 || uvz.x > 1.0 || uvz.y < 0.0 || uvz.y > 1.0 || uvz.z > 1.0;
+            return outside ? 1.0 : lit;
         }
 
         vec3 shade(vec3 n, vec3 toLight, vec3 radiance, vec3 v)
@@ -109,47 +128,45 @@ public static class LitShader
         {
             vec4 texel = texture(_MainTex, fragTexCoord) * _Color;
             vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing) n = -n;
+            n = gl_FrontFacing ? n : -n;
             vec3 v = normalize(viewPos - fragPosition);
             vec3 light = ambient;
 
-            for (int i = 0; i < MAX_POINTS; i++)
+            for (int i = 0; i < POINT_LIGHTS; i++)
             {
-                if (i >= pointCount) break;
                 vec3 d = pointPos[i] - fragPosition;
                 float dist = length(d);
                 float k = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 light += shade(n, d / max(dist, 1e-4), pointColor[i] * k * k, v);
             }
 
-            for (int i = 0; i < MAX_SPOTS; i++)
+            for (int i = 0; i < SPOT_LIGHTS; i++)
             {
-                if (i >= spotCount) break;
                 vec3 d = spotPos[i] - fragPosition;
                 float dist = length(d);
                 vec3 l = d / max(dist, 1e-4);
                 float cone = smoothstep(spotCosOuter[i], spotCosInner[i], dot(-l, spotDir[i]));
                 float k = clamp(1.0 - dist / spotRange[i], 0.0, 1.0);
                 float bias = shadowBias * (1.0 + 2.0 * (1.0 - max(dot(n, l), 0.0)));
-                float s = i == 0 ? shadowFactor(shadowMap0, shadowVP0, shadowKind0, bias)
-                        : i == 1 ? shadowFactor(shadowMap1, shadowVP1, shadowKind1, bias) : 1.0;
+                float s = i == 0 ? shadowFactor(shadowMap0, shadowVP0, SHADOW_0, bias)
+                        : i == 1 ? shadowFactor(shadowMap1, shadowVP1, SHADOW_1, bias) : 1.0;
                 light += shade(n, l, spotColor[i] * cone * k * k * s, v);
             }
 
-            if (dirCount > 0)
+            if (DIR_LIGHT > 0)
             {
                 vec3 l = -dirDir;
                 float bias = shadowBias * (1.0 + 2.0 * (1.0 - max(dot(n, l), 0.0)));
-                float s = shadowFactor(shadowMapDir, shadowVPDir, shadowKindDir, bias);
+                float s = shadowFactor(shadowMapDir, shadowVPDir, SHADOW_DIR, bias);
                 light += shade(n, l, dirColor * s, v);
             }
 
             vec3 color = texel.rgb * light;
-            if (fogMode != 0)
+            if (FOG_MODE != 0)
             {
                 float dist = length(viewPos - fragPosition);
-                float f = fogMode == 1 ? clamp((fogEnd - dist) / max(fogEnd - fogStart, 1e-4), 0.0, 1.0)
-                        : fogMode == 2 ? exp(-fogDensity * dist)
+                float f = FOG_MODE == 1 ? clamp((fogEnd - dist) / max(fogEnd - fogStart, 1e-4), 0.0, 1.0)
+                        : FOG_MODE == 2 ? exp(-fogDensity * dist)
                         : exp(-(fogDensity * dist) * (fogDensity * dist));
                 color = mix(fogColor, color, f);
             }

@@ -14,7 +14,11 @@ public static class UnlitShader
         uniform sampler2D _MainTex;
         uniform vec4 _Color;
         uniform vec3 viewPos;
+        // The desktop renderer compiles one program per fog mode; otherwise it comes as a uniform.
+        #ifndef FOG_MODE
         uniform int fogMode;
+        #define FOG_MODE fogMode
+        #endif
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float fogStart;
@@ -22,11 +26,11 @@ public static class UnlitShader
         void main()
         {
             vec4 c = texture(_MainTex, fragTexCoord) * _Color;
-            if (fogMode != 0)
+            if (FOG_MODE != 0)
             {
                 float dist = length(viewPos - fragPosition);
-                float f = fogMode == 1 ? clamp((fogEnd - dist) / max(fogEnd - fogStart, 1e-4), 0.0, 1.0)
-                        : fogMode == 2 ? exp(-fogDensity * dist) : exp(-(fogDensity * dist) * (fogDensity * dist));
+                float f = FOG_MODE == 1 ? clamp((fogEnd - dist) / max(fogEnd - fogStart, 1e-4), 0.0, 1.0)
+                        : FOG_MODE == 2 ? exp(-fogDensity * dist) : exp(-(fogDensity * dist) * (fogDensity * dist));
                 c.rgb = mix(fogColor, c.rgb, f);
             }
             finalColor = c;

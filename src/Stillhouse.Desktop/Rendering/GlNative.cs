@@ -21,4 +21,5 @@ static unsafe partial class GlNative
     [LibraryImport(Lib, EntryPoint = "glGetIntegerv")] public static partial void GetIntegerv(int name, int* value);
     [LibraryImport(Lib, EntryPoint = "glFrontFace")] public static partial void FrontFace(int mode);
     [LibraryImport(Lib, EntryPoint = "glClear")] public static partial void Clear(int mask);
+    [LibraryImport(Lib, EntryPoint = "glFinish")] public static partial void Finish();
 }

@@ -20,7 +20,12 @@ sealed unsafe partial class GpuShader
     /// <summary>The material whose parameters this program holds now.</summary>
     public object? LastMaterial;
     public int LastMaterialVersion;
+    /// <summary>Parameters the last material set here; the next one resets those it lacks.</summary>
+    public readonly HashSet<string> MaterialFloats = new(StringComparer.Ordinal), MaterialVectors = new(StringComparer.Ordinal);
     public float LastReceiveShadows = -1;
+    /// <summary>The point lights (bit per slot of the pass) the program holds now; -1 after a new pass.</summary>
+    public int LastPointMask = -1;
+    public ShaderVariant.Features Features;
 
     public GpuShader(string name, Shader program, string fragmentSource, string vertexSource)
     {

@@ -10,7 +10,9 @@ namespace Stillhouse.Desktop.Rendering;
 public sealed unsafe partial class RaylibRenderer
 {
     readonly LightSet lights = new();
-    readonly List<(MeshRenderer Renderer, Matrix4x4 Model, PMaterial Material, float Distance)> opaque = new(), transparent = new();
+    readonly List<Drawable> opaque = new(), transparent = new();
+
+    readonly record struct Drawable(MeshRenderer Renderer, Matrix4x4 Model, PMaterial Material, Bounds Bounds, float Distance);
     readonly PMaterial fallbackMaterial = new() { Name = "Default" };
 
     void RenderCamera(GameHost host, RenderWorld world, PCamera cam, RenderTexture2D? target, int width, int height, bool main)
@@ -21,7 +23,9 @@ public sealed unsafe partial class RaylibRenderer
         var frustum = new Frustum(view * proj);
 
         lights.Gather(world, eye);
+        PreparePassLights();
         RenderShadowMaps(world, cam);
+        Profile.End(RenderProfile.Shadows);
 
         if (target is { } t) Raylib.BeginTextureMode(t);
         switch (cam.clearFlags)
@@ -32,15 +36,18 @@ public sealed unsafe partial class RaylibRenderer
         BeginWorld(view, proj);
         passStamp++;
         CollectDrawables(world, cam, frustum, eye);
-        foreach (var d in opaque) DrawOne(world, cam, d.Renderer, d.Model, d.Material);
+        if (Options.DepthPrepass && opaque.Count > 0) DepthPrepass();
+        foreach (var d in opaque) DrawOne(world, cam, d);
+        Profile.End(RenderProfile.Opaque);
         if (transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
-            foreach (var d in transparent) DrawOne(world, cam, d.Renderer, d.Model, d.Material);
+            foreach (var d in transparent) DrawOne(world, cam, d);
             Rlgl.EnableDepthMask();
         }
         if (main) DrawDebugLines(host);
         GlSpace.EndWorldFaces();
+        Profile.End(RenderProfile.Transparent);
         Raylib.EndMode3D();
         if (target != null) Raylib.EndTextureMode();
     }
@@ -66,34 +73,63 @@ public sealed unsafe partial class RaylibRenderer
             var bounds = r.mesh.Bounds.Transformed(model);
             if (!frustum.Intersects(bounds)) continue;
             var mat = r.material ?? fallbackMaterial;
-            float dist = Vector3.DistanceSquared(bounds.Center, eye);
-            if (mat.IsTransparent) transparent.Add((r, model, mat, dist));
-            else opaque.Add((r, model, mat, dist));
+            if (mat.IsTransparent) transparent.Add(new(r, model, mat, bounds, Vector3.DistanceSquared(bounds.Center, eye)));
+            else opaque.Add(new(r, model, mat, bounds, Vector3.DistanceSquared(Vector3.Clamp(eye, bounds.Min, bounds.Max), eye)));
         }
-        // Opaque: by queue, then grouped by shader and material to save state changes; blended: far to near.
-        opaque.Sort((a, b) =>
-        {
-            int c = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
-            if (c != 0) return c;
-            c = (a.Material.shader?.GetHashCode() ?? 0).CompareTo(b.Material.shader?.GetHashCode() ?? 0);
-            return c != 0 ? c : a.Material.GetHashCode().CompareTo(b.Material.GetHashCode());
-        });
+        // Opaque: by queue, then nearest first (filling pixels costs far more here than switching
+        // materials), or grouped by shader and material; blended: far to near.
+        if (Options.FrontToBack)
+            opaque.Sort((a, b) =>
+            {
+                int c = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
+                return c != 0 ? c : a.Distance.CompareTo(b.Distance);
+            });
+        else
+            opaque.Sort((a, b) =>
+            {
+                int c = a.Material.renderQueue.CompareTo(b.Material.renderQueue);
+                if (c != 0) return c;
+                c = (a.Material.shader?.GetHashCode() ?? 0).CompareTo(b.Material.shader?.GetHashCode() ?? 0);
+                return c != 0 ? c : a.Material.GetHashCode().CompareTo(b.Material.GetHashCode());
+            });
         transparent.Sort((a, b) => a.Material.renderQueue != b.Material.renderQueue
             ? a.Material.renderQueue.CompareTo(b.Material.renderQueue)
             : b.Distance.CompareTo(a.Distance));
     }
 
-    void DrawOne(RenderWorld world, PCamera cam, MeshRenderer r, Matrix4x4 model, PMaterial mat)
+    void DrawOne(RenderWorld world, PCamera cam, in Drawable d)
     {
-        var gs = shaders.Get(mat.shader ?? defaultShader) ?? shaders.Get(defaultShader);
+        var (r, model, mat) = (d.Renderer, d.Model, d.Material);
+        var variant = ObjectVariant(d.Bounds, r.receiveShadows, world);
+        var gs = shaders.Get(mat.shader ?? defaultShader, variant) ?? shaders.Get(defaultShader, variant);
         if (gs == null) return;
         if (gs.PassStamp != passStamp) SetPassUniforms(gs, world, cam);
+        SetObjectLights(gs);
         SetMaterialUniforms(gs, mat, world.Quality, r.receiveShadows);
         if (mat.doubleSided) Rlgl.DisableBackfaceCulling();
         shell.Shader = gs.Program;
         Raylib.DrawMesh(meshes.Get(r.mesh!), shell, GlSpace.ToRaylib(model));
         if (mat.doubleSided) Rlgl.EnableBackfaceCulling();
         DrawCalls++;
+    }
+
+    /// <summary>Depth only, colour writes off; the lit pass after it then shades each visible pixel once.</summary>
+    void DepthPrepass()
+    {
+        var gs = shaders.Get(Stillhouse.Content.Shaders.ContentShaders.Depth);
+        if (gs == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        depthShell.Shader = gs.Program;
+        foreach (var d in opaque)
+        {
+            if (d.Material.doubleSided) Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(meshes.Get(d.Renderer.mesh!), depthShell, GlSpace.ToRaylib(d.Model));
+            if (d.Material.doubleSided) Rlgl.EnableBackfaceCulling();
+            DrawCalls++;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     void DrawDebugLines(GameHost host)

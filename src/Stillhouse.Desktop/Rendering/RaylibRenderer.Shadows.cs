@@ -51,6 +51,7 @@ public sealed unsafe partial class RaylibRenderer
         var gs = shaders.Get(ContentShaders.Depth);
         if (gs == null) return;
         map.Ensure(size);
+        shadowPasses++;
         map.ViewProjection = view * proj;
         var frustum = new Frustum(map.ViewProjection);
         Raylib.BeginTextureMode(map.Target);
@@ -67,6 +68,7 @@ public sealed unsafe partial class RaylibRenderer
             if (!frustum.Intersects(r.mesh.Bounds.Transformed(model))) continue;
             Raylib.DrawMesh(meshes.Get(r.mesh), depthShell, GlSpace.ToRaylib(model));
             DrawCalls++;
+            shadowDrawCalls++;
         }
         Rlgl.SetCullFace(1);
         GlSpace.EndWorldFaces();

@@ -11,38 +11,21 @@ public sealed unsafe partial class RaylibRenderer
     readonly float[] pointPos = new float[LightSet.MaxPoints * 3], pointColor = new float[LightSet.MaxPoints * 3], pointRange = new float[LightSet.MaxPoints];
     readonly float[] spotPos = new float[LightSet.MaxSpots * 3], spotDir = new float[LightSet.MaxSpots * 3], spotColor = new float[LightSet.MaxSpots * 3];
     readonly float[] spotRange = new float[LightSet.MaxSpots], spotCosOuter = new float[LightSet.MaxSpots], spotCosInner = new float[LightSet.MaxSpots];
+    readonly float[] objPointPos = new float[LightSet.MaxPoints * 3], objPointColor = new float[LightSet.MaxPoints * 3], objPointRange = new float[LightSet.MaxPoints];
 
-    /// <summary>Lights, fog, eye and shadow maps: once per program per camera pass.</summary>
-    void SetPassUniforms(GpuShader gs, RenderWorld world, PCamera cam)
+    int objectPointMask;
+
+    /// <summary>The pass's light values, in the slots the light set gave them.</summary>
+    void PreparePassLights()
     {
-        gs.PassStamp = passStamp;
-        gs.LastMaterial = null;
-        var s = world.Settings;
-        Vec3(gs, "viewPos", cam.Transform.Position);
-        Vec3(gs, "ambient", Rgb(s.ambientLight));
-        Int(gs, "fogMode", s.fog ? (int)s.fogMode : 0);
-        Vec3(gs, "fogColor", Rgb(s.fogColor));
-        Float(gs, "fogDensity", s.fogDensity);
-        Float(gs, "fogStart", s.fogStartDistance);
-        Float(gs, "fogEnd", s.fogEndDistance);
-
-        if (gs.Loc("pointCount") < 0) return; // an unlit program stops here
-
-        int n = lights.Points.Count;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < lights.Points.Count; i++)
         {
             var l = lights.Points[i];
             Put(pointPos, i, l.Position);
             Put(pointColor, i, Rgb(l.color) * l.intensity);
             pointRange[i] = MathF.Max(l.range, 0.01f);
         }
-        Int(gs, "pointCount", n);
-        Array3(gs, "pointPos", pointPos, n);
-        Array3(gs, "pointColor", pointColor, n);
-        Array1(gs, "pointRange", pointRange, n);
-
-        n = lights.Spots.Count;
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < lights.Spots.Count; i++)
         {
             var l = lights.Spots[i];
             Put(spotPos, i, l.Position);
@@ -53,7 +36,42 @@ public sealed unsafe partial class RaylibRenderer
             spotCosOuter[i] = MathF.Cos(half);
             spotCosInner[i] = MathF.Cos(half * 0.8f);
         }
-        Int(gs, "spotCount", n);
+    }
+
+    /// <summary>Lights, fog, eye and shadow maps: once per program per camera pass.</summary>
+    void SetPassUniforms(GpuShader gs, RenderWorld world, PCamera cam)
+    {
+        gs.PassStamp = passStamp;
+        gs.LastMaterial = null;
+        gs.LastPointMask = -1;
+        var s = world.Settings;
+        Vec3(gs, "viewPos", cam.Transform.Position);
+        Vec3(gs, "ambient", Rgb(s.ambientLight));
+        Int(gs, "fogMode", s.fog ? (int)s.fogMode : 0);
+        Vec3(gs, "fogColor", Rgb(s.fogColor));
+        Float(gs, "fogDensity", s.fogDensity);
+        Float(gs, "fogStart", s.fogStartDistance);
+        Float(gs, "fogEnd", s.fogEndDistance);
+
+        bool variants = gs.Features.HasFlag(ShaderVariant.Features.Lights);
+        if (!variants && gs.Loc("pointCount") < 0) return; // an unlit program stops here
+
+        int n = lights.Points.Count;
+        if (!variants)
+        {
+            // A lit program that takes its counts as uniforms gets every light of the pass.
+            Int(gs, "pointCount", n);
+            Array3(gs, "pointPos", pointPos, n);
+            Array3(gs, "pointColor", pointColor, n);
+            Array1(gs, "pointRange", pointRange, n);
+            Int(gs, "spotCount", lights.Spots.Count);
+            Int(gs, "dirCount", lights.Directional == null ? 0 : 1);
+            Int(gs, "shadowKind0", lights.SpotShadowKind[0]);
+            Int(gs, "shadowKind1", lights.SpotShadowKind[1]);
+            Int(gs, "shadowKindDir", lights.DirShadowKind);
+        }
+
+        n = lights.Spots.Count;
         Array3(gs, "spotPos", spotPos, n);
         Array3(gs, "spotDir", spotDir, n);
         Array3(gs, "spotColor", spotColor, n);
@@ -61,17 +79,12 @@ public sealed unsafe partial class RaylibRenderer
         Array1(gs, "spotCosOuter", spotCosOuter, n);
         Array1(gs, "spotCosInner", spotCosInner, n);
 
-        var d = lights.Directional;
-        Int(gs, "dirCount", d == null ? 0 : 1);
-        if (d != null)
+        if (lights.Directional is { } d)
         {
             Vec3(gs, "dirDir", Vector3.Normalize(d.Direction));
             Vec3(gs, "dirColor", Rgb(d.color) * d.intensity);
         }
 
-        Int(gs, "shadowKind0", lights.SpotShadowKind[0]);
-        Int(gs, "shadowKind1", lights.SpotShadowKind[1]);
-        Int(gs, "shadowKindDir", lights.DirShadowKind);
         Matrix(gs, "shadowVP0", spotMaps[0].ViewProjection);
         Matrix(gs, "shadowVP1", spotMaps[1].ViewProjection);
         Matrix(gs, "shadowVPDir", dirMap.ViewProjection);
@@ -79,16 +92,77 @@ public sealed unsafe partial class RaylibRenderer
         Float(gs, "shadowBias", ShadowBias(world.Quality));
     }
 
+    /// <summary>
+    /// The program variant for one object: only the lights whose range reaches its bounds (one
+    /// beyond its range adds exactly nothing, so the picture stays the same while each pixel pays
+    /// for fewer lights), and shadows only where it receives them. Spots keep their slots (slots 0
+    /// and 1 own the shadow maps), so their count stops after the last one that reaches.
+    /// </summary>
+    ShaderVariant ObjectVariant(Bounds bounds, bool receiveShadows, RenderWorld world)
+    {
+        int mask = 0, spots = 0;
+        bool cull = Options.CullLightsPerObject;
+        for (int i = 0; i < lights.Points.Count; i++)
+            if (!cull || Reaches(i, pointPos, pointRange, bounds)) mask |= 1 << i;
+        for (int i = 0; i < lights.Spots.Count; i++)
+            if (!cull || Reaches(i, spotPos, spotRange, bounds)) spots = i + 1;
+        objectPointMask = mask;
+        var s = world.Settings;
+        return new ShaderVariant(
+            System.Numerics.BitOperations.PopCount((uint)mask),
+            spots,
+            lights.Directional != null,
+            receiveShadows && spots > 0 ? lights.SpotShadowKind[0] : 0,
+            receiveShadows && spots > 1 ? lights.SpotShadowKind[1] : 0,
+            receiveShadows && lights.Directional != null ? lights.DirShadowKind : 0,
+            s.fog ? (int)s.fogMode : 0);
+    }
+
+    /// <summary>The object's point lights, packed into the first slots, unless the program holds them already.</summary>
+    void SetObjectLights(GpuShader gs)
+    {
+        if (!gs.Features.HasFlag(ShaderVariant.Features.Lights) || gs.LastPointMask == objectPointMask) return;
+        int n = 0;
+        for (int i = 0; i < lights.Points.Count; i++)
+        {
+            if ((objectPointMask & (1 << i)) == 0) continue;
+            Array.Copy(pointPos, i * 3, objPointPos, n * 3, 3);
+            Array.Copy(pointColor, i * 3, objPointColor, n * 3, 3);
+            objPointRange[n++] = pointRange[i];
+        }
+        Array3(gs, "pointPos", objPointPos, n);
+        Array3(gs, "pointColor", objPointColor, n);
+        Array1(gs, "pointRange", objPointRange, n);
+        gs.LastPointMask = objectPointMask;
+    }
+
+    static bool Reaches(int i, float[] positions, float[] ranges, Bounds b)
+    {
+        var p = new Vector3(positions[i * 3], positions[i * 3 + 1], positions[i * 3 + 2]);
+        return Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p) < ranges[i] * ranges[i];
+    }
+
     /// <summary>The material's own parameters (skipped when this program already has them) and its textures.</summary>
     void SetMaterialUniforms(GpuShader gs, PMaterial mat, QualitySettings quality, bool receiveShadows)
     {
         if (!ReferenceEquals(gs.LastMaterial, mat) || gs.LastMaterialVersion != mat.Version)
         {
-            foreach (var (name, value) in mat.Floats) Float(gs, name, value);
+            // A parameter this material never set reads 0, not the value the previous material left in the program.
+            foreach (var name in gs.MaterialFloats)
+                if (!mat.Floats.ContainsKey(name)) Float(gs, name, 0f);
+            foreach (var name in gs.MaterialVectors)
+                if (!mat.Vectors.ContainsKey(name)) Vec4(gs, name, Vector4.Zero);
+            gs.MaterialFloats.Clear();
+            gs.MaterialVectors.Clear();
+            foreach (var (name, value) in mat.Floats)
+            {
+                Float(gs, name, value);
+                gs.MaterialFloats.Add(name);
+            }
             foreach (var (name, value) in mat.Vectors)
             {
-                int loc = gs.Loc(name);
-                if (loc >= 0) Raylib.SetShaderValue(gs.Program, loc, value, ShaderUniformDataType.Vec4);
+                Vec4(gs, name, value);
+                gs.MaterialVectors.Add(name);
             }
             gs.LastMaterial = mat;
             gs.LastMaterialVersion = mat.Version;
@@ -128,6 +202,12 @@ public sealed unsafe partial class RaylibRenderer
     {
         int loc = gs.Loc(name);
         if (loc >= 0) Raylib.SetShaderValue(gs.Program, loc, v, ShaderUniformDataType.Int);
+    }
+
+    static void Vec4(GpuShader gs, string name, Vector4 v)
+    {
+        int loc = gs.Loc(name);
+        if (loc >= 0) Raylib.SetShaderValue(gs.Program, loc, v, ShaderUniformDataType.Vec4);
     }
 
     static void Vec3(GpuShader gs, string name, Vector3 v)

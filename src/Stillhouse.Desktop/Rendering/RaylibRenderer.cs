@@ -48,6 +48,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public int Frames { get; private set; }
     /// <summary>Draw calls of the last frame (all passes).</summary>
     public int DrawCalls { get; private set; }
+    /// <summary>Phase timings for the render bench; off unless enabled.</summary>
+    public RenderProfile Profile { get; } = new();
+    public RenderOptions Options { get; } = new();
+    int shadowDrawCalls, shadowPasses;
 
     public void AddLayers(IEnumerable<IDesktopLayer> more)
     {
@@ -69,9 +73,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         var world = host.GetSystem<RenderWorld>();
         ApplyQuality(world.Quality);
         textures.NextFrame(world.Quality);
-        DrawCalls = 0;
+        DrawCalls = shadowDrawCalls = shadowPasses = 0;
+        Profile.Begin();
         Raylib.BeginDrawing();
         RunBlits(world);
+        Profile.End(RenderProfile.Blits);
         foreach (var cam in world.Cameras)
             if (cam.IsActiveAndEnabled && cam.targetTexture != null)
             {
@@ -87,6 +93,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         {
             RenderCamera(host, world, active, msaa.Handle, sw, sh, main: true);
             msaa.ResolveToScreen(sw, sh);
+            Profile.End(RenderProfile.Resolve);
         }
         else
         {
@@ -100,12 +107,15 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
             catch (Exception e) { log.Error($"Desktop layer {layer.GetType().Name} failed: {e.Message}"); }
         }
         DrawDebugTexts(host);
+        Profile.End(RenderProfile.Layers);
         if (captureAtEndOfFrame != null)
         {
             captureWritten = Capture(captureAtEndOfFrame);
             captureAtEndOfFrame = null;
         }
         Raylib.EndDrawing();
+        Profile.End(RenderProfile.Swap);
+        Profile.FrameDone(DrawCalls, shadowDrawCalls, shadowPasses);
         Frames++;
     }
 

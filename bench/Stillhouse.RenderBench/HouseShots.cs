@@ -1,0 +1,65 @@
+using System.Numerics;
+using Raylib_cs;
+using Stillhouse.Content;
+using Stillhouse.Desktop;
+using Stillhouse.Desktop.Rendering;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.RenderBench;
+
+/// <summary>
+/// Screenshots of the House from fixed views at fixed game times (a manual clock at 30 frames a
+/// second), so two builds of the renderer can be compared picture by picture.
+/// </summary>
+static class HouseShots
+{
+    /// <summary>The player's own view first, then views over the rooms with lamps.</summary>
+    public static readonly (string Name, Vector3 Eye, float Pitch, float Yaw)[] Views =
+    [
+        ("spawn", default, 0, 0),
+        ("corridor", new(0.8f, 1.6f, 7.25f), 5, 90),
+        ("living room", new(1f, 1.6f, 0.8f), 10, 45),
+        ("stair hall", new(11.8f, 1.7f, 9.2f), -15, 50),
+    ];
+
+    public static int Run(string folder, int[] levels)
+    {
+        Directory.CreateDirectory(folder);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(1280, 720, "Stillhouse render bench: House shots");
+        var renderer = new RaylibRenderer();
+        var clock = new ManualClock();
+        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
+        using var host = new GameHost(new HostOptions { Clock = clock, Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
+        renderer.Attach(host);
+        renderer.AddLayers(DesktopLayers.Create(host));
+        ContentScenes.RegisterAll(host.Scenes);
+        host.Scenes.LoadImmediately("House");
+        var world = host.GetSystem<RenderWorld>();
+        void Frame() { clock.Advance(1 / 30.0); host.RunFrame(); }
+        for (int i = 0; i < 150; i++) Frame(); // past the opening fade
+
+        var player = world.ActiveCamera;
+        var viewer = host.Scenes.Active.CreateObject("Shot camera").AddComponent<Camera>();
+        viewer.depth = 100;
+        if (player != null)
+            (viewer.fieldOfView, viewer.nearClipPlane, viewer.farClipPlane, viewer.backgroundColor, viewer.cullingMask) =
+                (player.fieldOfView, player.nearClipPlane, player.farClipPlane, player.backgroundColor, player.cullingMask);
+        foreach (int level in levels)
+            foreach (var view in Views)
+            {
+                world.Quality.SetQualityLevel(level);
+                viewer.Enabled = view.Name != "spawn";
+                viewer.Transform.Position = view.Eye;
+                viewer.Transform.Rotation = Maths.Euler(view.Pitch, view.Yaw, 0f);
+                Frame();
+                renderer.CaptureNextFrame(Path.Combine(folder, $"q{level}-{view.Name.Replace(' ', '-')}.png"));
+                Frame();
+            }
+        renderer.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Stillhouse.Desktop.Rendering;
+
+/// <summary>The renderer's speed measures; each can be switched off so the render bench can weigh it.</summary>
+public sealed class RenderOptions
+{
+    /// <summary>Opaque objects nearest first, so the depth test throws away hidden pixels before they are lit.</summary>
+    public bool FrontToBack = true;
+    /// <summary>Lay down the depth of all opaque objects first, then light each visible pixel once.</summary>
+    public bool DepthPrepass;
+    /// <summary>Each object gets only the point and spot lights whose range reaches its bounds.</summary>
+    public bool CullLightsPerObject = true;
+}
