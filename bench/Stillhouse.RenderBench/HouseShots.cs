@@ -54,7 +54,8 @@ static class HouseShots
                 viewer.Enabled = view.Name != "spawn";
                 viewer.Transform.Position = view.Eye;
                 viewer.Transform.Rotation = Maths.Euler(view.Pitch, view.Yaw, 0f);
-                Frame();
+                // Long enough for the renderer to keep the still casters' shadows.
+                for (int i = 0; i < 40; i++) Frame();
                 renderer.CaptureNextFrame(Path.Combine(folder, $"q{level}-{view.Name.Replace(' ', '-')}.png"));
                 Frame();
             }

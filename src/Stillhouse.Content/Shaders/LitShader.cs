@@ -64,6 +64,10 @@ public static class LitShader
         uniform int fogMode;
         #define FOG_MODE fogMode
         #endif
+        // 0 when the material has no main texture (it would sample white).
+        #ifndef MAIN_TEXTURE
+        #define MAIN_TEXTURE 1
+        #endif
 
         #define MAX_POINTS 8
         uniform vec3 pointPos[MAX_POINTS];
@@ -126,7 +130,11 @@ public static class LitShader
 
         void main()
         {
+        #if MAIN_TEXTURE
             vec4 texel = texture(_MainTex, fragTexCoord) * _Color;
+        #else
+            vec4 texel = _Color;
+        #endif
             vec3 n = normalize(fragNormal);
             n = gl_FrontFacing ? n : -n;
             vec3 v = normalize(viewPos - fragPosition);

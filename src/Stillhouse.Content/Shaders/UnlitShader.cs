@@ -19,13 +19,21 @@ public static class UnlitShader
         uniform int fogMode;
         #define FOG_MODE fogMode
         #endif
+        // 0 when the material has no main texture (it would sample white).
+        #ifndef MAIN_TEXTURE
+        #define MAIN_TEXTURE 1
+        #endif
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float fogStart;
         uniform float fogEnd;
         void main()
         {
+        #if MAIN_TEXTURE
             vec4 c = texture(_MainTex, fragTexCoord) * _Color;
+        #else
+            vec4 c = _Color;
+        #endif
             if (FOG_MODE != 0)
             {
                 float dist = length(viewPos - fragPosition);

@@ -42,12 +42,12 @@ sealed unsafe class MsaaTarget : IDisposable
     /// <summary>A raylib handle so BeginTextureMode can bind it.</summary>
     public RenderTexture2D Handle => new() { Id = fbo, Texture = new Texture2D { Width = Width, Height = Height } };
 
-    /// <summary>Copies the resolved picture into the default framebuffer.</summary>
-    public void ResolveToScreen(int screenWidth, int screenHeight)
+    /// <summary>Copies the resolved picture into the default framebuffer, or into another one of the same size.</summary>
+    public void ResolveTo(uint destination, int width, int height)
     {
         GlNative.BindFramebuffer(GlNative.ReadFramebuffer, fbo);
-        GlNative.BindFramebuffer(GlNative.DrawFramebuffer, 0);
-        GlNative.BlitFramebuffer(0, 0, Width, Height, 0, 0, screenWidth, screenHeight, GlNative.ColorBufferBit, 0x2600);
+        GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
+        GlNative.BlitFramebuffer(0, 0, Width, Height, 0, 0, width, height, GlNative.ColorBufferBit, 0x2600);
         GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
     }
 

@@ -37,7 +37,10 @@ public sealed unsafe partial class RaylibRenderer
         passStamp++;
         CollectDrawables(world, cam, frustum, eye);
         if (Options.DepthPrepass && opaque.Count > 0) DepthPrepass();
+        // Opaque means not blended: no read of the pixels behind, and a colour's alpha does not show through.
+        Rlgl.DisableColorBlend();
         foreach (var d in opaque) DrawOne(world, cam, d);
+        Rlgl.EnableColorBlend();
         Profile.End(RenderProfile.Opaque);
         if (transparent.Count > 0)
         {
@@ -100,7 +103,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawOne(RenderWorld world, PCamera cam, in Drawable d)
     {
         var (r, model, mat) = (d.Renderer, d.Model, d.Material);
-        var variant = ObjectVariant(d.Bounds, r.receiveShadows, world);
+        var variant = ObjectVariant(d.Bounds, r.receiveShadows, world) with { Textured = mat.GetTexture(PMaterial.MainTextureName) != null };
         var gs = shaders.Get(mat.shader ?? defaultShader, variant) ?? shaders.Get(defaultShader, variant);
         if (gs == null) return;
         if (gs.PassStamp != passStamp) SetPassUniforms(gs, world, cam);

@@ -178,9 +178,9 @@ public sealed unsafe partial class RaylibRenderer
         {
             shell.Maps[slot].Texture = name switch
             {
-                "shadowMap0" => spotMaps[0].Target.Depth,
-                "shadowMap1" => spotMaps[1].Target.Depth,
-                "shadowMapDir" => dirMap.Target.Depth,
+                "shadowMap0" => spotMaps[0].Current,
+                "shadowMap1" => spotMaps[1].Current,
+                "shadowMapDir" => dirMap.Current,
                 _ => textures.Get(mat.GetTexture(name), quality),
             };
             // An empty shadow slot still needs some texture bound to its unit.

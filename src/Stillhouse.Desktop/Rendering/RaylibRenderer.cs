@@ -20,6 +20,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     readonly GpuMeshes meshes = new();
     readonly GpuTextures textures = new();
     readonly MsaaTarget msaa = new();
+    readonly ScaledTarget scaled = new();
     readonly ShadowMap[] spotMaps = [new(), new()];
     readonly ShadowMap dirMap = new();
     Raylib_cs.Material shell, depthShell;
@@ -75,6 +76,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         textures.NextFrame(world.Quality);
         DrawCalls = shadowDrawCalls = shadowPasses = 0;
         Profile.Begin();
+        shadowCasters.Update(world);
         Raylib.BeginDrawing();
         RunBlits(world);
         Profile.End(RenderProfile.Blits);
@@ -89,17 +91,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
         var active = world.ActiveCamera;
         if (active == null) Raylib.ClearBackground(RColor.Black);
-        else if (world.Quality.antiAliasing >= 2 && msaa.Ensure(sw, sh, world.Quality.antiAliasing))
-        {
-            RenderCamera(host, world, active, msaa.Handle, sw, sh, main: true);
-            msaa.ResolveToScreen(sw, sh);
-            Profile.End(RenderProfile.Resolve);
-        }
-        else
-        {
-            if (world.Quality.antiAliasing < 2) msaa.Dispose();
-            RenderCamera(host, world, active, null, sw, sh, main: true);
-        }
+        else RenderMain(host, world, active, sw, sh);
 
         foreach (var layer in layers)
         {
@@ -117,6 +109,34 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Profile.End(RenderProfile.Swap);
         Profile.FrameDone(DrawCalls, shadowDrawCalls, shadowPasses);
         Frames++;
+    }
+
+    /// <summary>
+    /// The active camera onto the screen: straight, through the multisampled target, and at a
+    /// render scale below 1 into a smaller target stretched over the screen afterwards.
+    /// </summary>
+    void RenderMain(GameHost host, RenderWorld world, Camera active, int sw, int sh)
+    {
+        var q = world.Quality;
+        int rw = Math.Max(1, (int)MathF.Round(sw * q.renderScale)), rh = Math.Max(1, (int)MathF.Round(sh * q.renderScale));
+        bool small = rw < sw || rh < sh;
+        if (!small) scaled.Dispose();
+        bool multisampled = q.antiAliasing >= 2 && msaa.Ensure(rw, rh, q.antiAliasing);
+        if (q.antiAliasing < 2) msaa.Dispose();
+        if (small) scaled.Ensure(rw, rh);
+
+        if (multisampled)
+        {
+            RenderCamera(host, world, active, msaa.Handle, rw, rh, main: true);
+            msaa.ResolveTo(small ? scaled.Target.Id : 0, rw, rh);
+            Profile.End(RenderProfile.Resolve);
+        }
+        else RenderCamera(host, world, active, small ? scaled.Target : null, rw, rh, main: true);
+        if (small)
+        {
+            scaled.DrawToScreen(sw, sh);
+            Profile.End(RenderProfile.Resolve);
+        }
     }
 
     public bool Screenshot(string path) => Capture(path);
@@ -159,6 +179,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         foreach (var l in layers) l.Dispose();
         layers.Clear();
         msaa.Dispose();
+        scaled.Dispose();
         foreach (var m in spotMaps) m.Dispose();
         dirMap.Dispose();
         meshes.Dispose();

@@ -9,4 +9,6 @@ public sealed class RenderOptions
     public bool DepthPrepass;
     /// <summary>Each object gets only the point and spot lights whose range reaches its bounds.</summary>
     public bool CullLightsPerObject = true;
+    /// <summary>Shadow maps keep the depth of casters that did not move while the light's view holds.</summary>
+    public bool ReuseShadowMaps = true;
 }

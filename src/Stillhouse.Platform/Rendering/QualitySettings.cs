@@ -8,8 +8,8 @@ public sealed class QualitySettings
 {
     public static readonly IReadOnlyList<QualityLevel> Levels =
     [
-        new("Fastest", 0, 0, 3, ShadowQuality.Disable, ShadowResolution.Low, AnisotropicFiltering.Disable, 0),
-        new("Fast", 0, 0, 2, ShadowQuality.HardOnly, ShadowResolution.Low, AnisotropicFiltering.Disable, 0),
+        new("Fastest", 0, 0, 3, ShadowQuality.Disable, ShadowResolution.Low, AnisotropicFiltering.Disable, 0, 0.5f),
+        new("Fast", 0, 0, 2, ShadowQuality.HardOnly, ShadowResolution.Low, AnisotropicFiltering.Disable, 0, 0.75f),
         new("Simple", 0, 0, 1, ShadowQuality.All, ShadowResolution.Medium, AnisotropicFiltering.ForceEnable, 2),
         new("Good", 0, 0, 0, ShadowQuality.All, ShadowResolution.Medium, AnisotropicFiltering.ForceEnable, 4),
         new("Beautiful", 1, 2, 0, ShadowQuality.All, ShadowResolution.High, AnisotropicFiltering.ForceEnable, 8),
@@ -19,6 +19,7 @@ public sealed class QualitySettings
     public const int DefaultLevel = 3;
 
     int level = -1, vSync, samples, textureLimit, anisoMin = 1, anisoMax = 16;
+    float scale = 1f;
     ShadowQuality shadowMode;
     ShadowResolution shadowRes;
     AnisotropicFiltering aniso;
@@ -42,6 +43,7 @@ public sealed class QualitySettings
         shadowMode = l.Shadows;
         shadowRes = l.ShadowResolution;
         aniso = l.AnisotropicFiltering;
+        scale = l.RenderScale;
         if (l.AnisoLevel > 0) anisoMin = l.AnisoLevel;
         // Every change here is cheap enough to apply at once, so the flag changes nothing.
         _ = applyExpensiveChanges;
@@ -56,6 +58,9 @@ public sealed class QualitySettings
 
     /// <summary>Mip levels dropped from every texture: 0 = full size, 1 = half, 2 = quarter, 3 = eighth.</summary>
     public int masterTextureLimit { get => textureLimit; set => Change(ref textureLimit, Math.Clamp(value, 0, 3)); }
+
+    /// <summary>Share of the screen's width and height the 3D picture is drawn at before it is scaled up (0.25 to 1); the interface stays sharp.</summary>
+    public float renderScale { get => scale; set => Change(ref scale, Math.Clamp(float.IsFinite(value) ? value : 1f, 0.25f, 1f)); }
 
     public ShadowQuality shadows { get => shadowMode; set => Change(ref shadowMode, value); }
     public ShadowResolution shadowResolution { get => shadowRes; set => Change(ref shadowRes, value); }

@@ -35,9 +35,9 @@ public class MaterialAndQualityTests
         var q = new QualitySettings();
         Assert.Equal(new[] { "Fastest", "Fast", "Simple", "Good", "Beautiful", "Fantastic" }, q.Names);
         q.SetQualityLevel(0);
-        Assert.Equal((0, 0, 3, ShadowQuality.Disable, ShadowResolution.Low), (q.vSyncCount, q.antiAliasing, q.masterTextureLimit, q.shadows, q.shadowResolution));
+        Assert.Equal((0, 0, 3, ShadowQuality.Disable, ShadowResolution.Low, 0.5f), (q.vSyncCount, q.antiAliasing, q.masterTextureLimit, q.shadows, q.shadowResolution, q.renderScale));
         q.SetQualityLevel(5);
-        Assert.Equal((1, 4, 0, ShadowQuality.All, ShadowResolution.VeryHigh), (q.vSyncCount, q.antiAliasing, q.masterTextureLimit, q.shadows, q.shadowResolution));
+        Assert.Equal((1, 4, 0, ShadowQuality.All, ShadowResolution.VeryHigh, 1f), (q.vSyncCount, q.antiAliasing, q.masterTextureLimit, q.shadows, q.shadowResolution, q.renderScale));
         Assert.Equal(4096, q.ShadowMapSize);
         q.SetQualityLevel(9);
         Assert.Equal(5, q.GetQualityLevel());
@@ -63,6 +63,18 @@ public class MaterialAndQualityTests
         Assert.Equal(LightShadows.Hard, q.EffectiveShadows(LightShadows.Soft));
         q.shadows = ShadowQuality.Disable;
         Assert.Equal(LightShadows.None, q.EffectiveShadows(LightShadows.Hard));
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.6f)]
+    [InlineData(0.1f, 0.25f)]
+    [InlineData(2f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void RenderScaleStaysBetweenAQuarterAndFullSize(float requested, float expected)
+    {
+        var q = new QualitySettings();
+        q.renderScale = requested;
+        Assert.Equal(expected, q.renderScale);
     }
 
     [Fact]
