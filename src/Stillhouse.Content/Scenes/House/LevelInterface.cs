@@ -39,6 +39,9 @@ public sealed class LevelInterface
         gamePanel.GetComponent<RectTransform>()!.Stretch();
         LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
             .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
+        // A small dot at the centre: the interaction probe looks exactly there.
+        LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
+            .GetComponent<Image>()!.raycastTarget = false;
 
         var mobile = MobileControlsPanel(canvas);
 
@@ -53,12 +56,16 @@ public sealed class LevelInterface
 
         var livesObject = LevelUi.Element(canvas, "LifesCountScreen");
         livesObject.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Label(livesObject, "Count", "", 120, mid, new Vector2(0, 30), new Vector2(400, 160));
-        LevelUi.Label(livesObject, "Caption", "lives left", 30, mid, new Vector2(0, -70), new Vector2(400, 50));
+        var countText = LevelUi.Label(livesObject, "Count", "", 120, mid, new Vector2(0, 30), new Vector2(400, 160));
+        var captionText = LevelUi.Label(livesObject, "Caption", "lives left", 30, mid, new Vector2(0, -70), new Vector2(400, 50));
+        var caption = livesObject.AddComponent<LivesCaption>();
+        caption.count = countText;
+        caption.caption = captionText;
         var lives = livesObject.AddComponent<ClipPlayer>();
         lives.playAutomatically = false;
         lives.AddClip(AnimationClip.Create(LivesClip, 3f, WrapMode.Once)
             .Float("Count", TextAlpha, (0f, 0f), (0.6f, 1f), (2.4f, 1f), (3f, 0.4f))
+            .Float("Caption", TextAlpha, (0f, 0f), (0.6f, 1f), (2.4f, 1f), (3f, 0.4f))
             .Scale("Count", (0f, new Vector3(1.4f)), (0.6f, Vector3.One)));
         livesObject.SetActive(false);
 
@@ -72,10 +79,12 @@ public sealed class LevelInterface
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
         EndButtons(gameOver, scene, controller);
+        gameOver.AddComponent<CursorFreedWhileShown>();
         gameOver.SetActive(false);
 
         var gameWin = Panel(canvas, "GameWinPanel", "You got out");
         EndButtons(gameWin, scene, controller);
+        gameWin.AddComponent<CursorFreedWhileShown>();
         gameWin.SetActive(false);
 
         return new LevelInterface
