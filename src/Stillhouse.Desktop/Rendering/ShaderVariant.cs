@@ -6,7 +6,7 @@ namespace Stillhouse.Desktop.Rendering;
 /// programs far faster than ones that loop and branch on uniforms, and a material without a main
 /// texture then skips the filtered lookup of a white texel.
 /// </summary>
-readonly record struct ShaderVariant(int Points, int Spots, bool Directional, int Shadow0, int Shadow1, int ShadowDir, int Fog, bool Textured = true)
+public readonly record struct ShaderVariant(int Points, int Spots, bool Directional, int Shadow0, int Shadow1, int ShadowDir, int Fog, bool Textured = true)
 {
     [Flags]
     public enum Features { None = 0, Lights = 1, Fog = 2, Texture = 4 }

@@ -10,7 +10,7 @@ namespace Stillhouse.Desktop.Rendering;
 /// between frames and redraw only the moving ones over it; <see cref="Generation"/> changes
 /// whenever the still set does.
 /// </summary>
-sealed class ShadowCasters
+public sealed class ShadowCasters
 {
     public const int StillFrames = 30;
 
