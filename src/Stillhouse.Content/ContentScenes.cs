@@ -16,5 +16,6 @@ public static class ContentScenes
         scenes.Register(HouseScene.Name, HouseScene.Build);
         Scenes.PropsTest.PropsTestScene.Register(scenes);
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
+        HousePullScene.Register(scenes);
     }
 }

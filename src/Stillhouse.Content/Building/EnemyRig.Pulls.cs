@@ -30,28 +30,35 @@ public static partial class EnemyRig
     }
 
     /// <summary>
-    /// Drops into a crouch and reaches in under the bed, grabs, hauls back (stepping back
-    /// <paramref name="stepBack"/> metres), straightens up holding the player high, and smashes down.
+    /// Drops into a crouch and reaches in under the bed, grabs, hauls the player out along the floor
+    /// (stepping back <paramref name="stepBack"/> metres), straightens up holding them out before it
+    /// at the height of its belly, and jerks them in for the blow. The hands keep to the player's collar, just below the
+    /// eyes of the pulled camera clip, from the grab until the blow.
     /// </summary>
     static AnimationClip PullClip(string name, float stepBack)
     {
-        const float Reach = 0.45f, Grab = PullGrabTime, Haul = 1.35f, Lift = 1.85f, Hit = PullImpactTime, End = 3.0f;
-        (float, Vector3)[] Arm(float side) => Around(side < 0 ? Joints.UpperArmL : Joints.UpperArmR,
-            (0f, Vector3.Zero), (Reach, new(-70f, 0, side * 8f)), (Grab, new(-62f, 0, side * 4f)), (Haul, new(-15f, 0, side * 10f)),
-            (Lift, new(-125f, 0, side * -6f)), (Hit, new(-35f, 0, side * -2f)), (End, Vector3.Zero));
+        // Standing, it steps back this much more to hold the player out before it, where the face
+        // that looks down at them is in the hoisted camera's view.
+        const float HoldOut = 0.2f;
+        const float Reach = 0.45f, Grab = PullGrabTime, Drag = 0.95f, Haul = 1.35f, Lift = 1.85f, Hit = PullImpactTime, End = 3.0f;
+        // Sideways (Z) angles differ per arm as the hands close in on the collar.
+        (float, Vector3)[] Arm(string path, float side, float grabZ, float dragZ, float haulZ, float liftZ, float hitZ) => Around(path,
+            (0f, Vector3.Zero), (Reach, new(-70f, 0, side * 8f)), (Grab, new(-49f, 0, grabZ)), (Drag, new(-52f, 0, dragZ)),
+            (Haul, new(-28f, 0, haulZ)), (Lift, new(16f, 0, liftZ)), (Hit, new(19f, 0, hitZ)), (End, Vector3.Zero));
         (float, Vector3)[] Forearm(string path) => Around(path,
-            (0f, Vector3.Zero), (Reach, new(-5f, 0, 0)), (Grab, new(-25f, 0, 0)), (Haul, new(-70f, 0, 0)),
-            (Lift, new(-30f, 0, 0)), (Hit, new(15f, 0, 0)), (End, Vector3.Zero));
+            (0f, Vector3.Zero), (Reach, new(-5f, 0, 0)), (Grab, new(-43f, 0, 0)), (Drag, new(-19f, 0, 0)), (Haul, new(-21f, 0, 0)),
+            (Lift, new(-49f, 0, 0)), (Hit, new(-80f, 0, 0)), (End, Vector3.Zero));
+        // Crouched until the player is out, then up.
         (float, Vector3)[] Thigh(string path) => Around(path,
-            (0f, Vector3.Zero), (Reach, new(-60f, 0, 0)), (Haul, new(-45f, 0, 0)), (Lift, Vector3.Zero), (End, Vector3.Zero));
+            (0f, Vector3.Zero), (Reach, new(-60f, 0, 0)), (Haul, new(-60f, 0, 0)), (Lift, Vector3.Zero), (End, Vector3.Zero));
         (float, Vector3)[] Shin(string path) => Around(path,
-            (0f, Vector3.Zero), (Reach, new(100f, 0, 0)), (Haul, new(80f, 0, 0)), (Lift, Vector3.Zero), (End, Vector3.Zero));
+            (0f, Vector3.Zero), (Reach, new(100f, 0, 0)), (Haul, new(100f, 0, 0)), (Lift, Vector3.Zero), (End, Vector3.Zero));
 
         var clip = Clip(name, End, WrapMode.Once,
-            (Joints.Spine, Around(Joints.Spine, (0f, Vector3.Zero), (Reach, new(38f, 0, 0)), (Grab, new(42f, 0, 0)), (Haul, new(18f, 0, 0)), (Lift, new(-6f, 0, 0)), (Hit, new(14f, 0, 0)), (End, Vector3.Zero))),
-            (Joints.Chest, Around(Joints.Chest, (0f, Vector3.Zero), (Reach, new(25f, 0, 0)), (Haul, new(10f, 0, 0)), (Lift, new(-10f, 0, 0)), (Hit, new(22f, 0, 0)), (End, Vector3.Zero))),
-            (Joints.UpperArmL, Arm(-1f)),
-            (Joints.UpperArmR, Arm(1f)),
+            (Joints.Spine, Around(Joints.Spine, (0f, Vector3.Zero), (Reach, new(38f, 0, 0)), (Grab, new(42f, 0, 0)), (Drag, new(36f, 0, 0)), (Haul, new(30f, 0, 0)), (Lift, new(-6f, 0, 0)), (Hit, new(2f, 0, 0)), (End, Vector3.Zero))),
+            (Joints.Chest, Around(Joints.Chest, (0f, Vector3.Zero), (Reach, new(25f, 0, 0)), (Grab, new(23f, 0, 0)), (Drag, new(18f, 0, 0)), (Haul, new(14f, 0, 0)), (Lift, new(-10f, 0, 0)), (Hit, new(4f, 0, 0)), (End, Vector3.Zero))),
+            (Joints.UpperArmL, Arm(Joints.UpperArmL, -1f, grabZ: -6f, dragZ: 6f, haulZ: 4f, liftZ: 4f, hitZ: 14f)),
+            (Joints.UpperArmR, Arm(Joints.UpperArmR, 1f, grabZ: 2f, dragZ: 6f, haulZ: 4f, liftZ: 0f, hitZ: -6f)),
             (Joints.ForearmL, Forearm(Joints.ForearmL)),
             (Joints.ForearmR, Forearm(Joints.ForearmR)),
             (Joints.ThighL, Thigh(Joints.ThighL)),
@@ -61,7 +68,8 @@ public static partial class EnemyRig
         // The hips sink into the crouch and back as the legs bend; every clip that follows leaves them at the rest height.
         clip.Position(Joints.Hips,
             (0f, new Vector3(0, HipHeight, 0)), (Reach, new Vector3(0, HipHeight - 0.42f, 0.05f)), (Grab, new Vector3(0, HipHeight - 0.44f, 0.05f)),
-            (Haul, new Vector3(0, HipHeight - 0.3f, -stepBack)), (Lift, new Vector3(0, HipHeight, -stepBack)), (Hit, new Vector3(0, HipHeight - 0.03f, -stepBack)),
+            (Drag, new Vector3(0, HipHeight - 0.43f, -stepBack / 3)), (Haul, new Vector3(0, HipHeight - 0.42f, -stepBack)),
+            (Lift, new Vector3(0, HipHeight, -stepBack - HoldOut)), (Hit, new Vector3(0, HipHeight - 0.03f, -stepBack - HoldOut)),
             (End, new Vector3(0, HipHeight, 0)));
         clip.Event(Hit, "PlayAnimationSound");
         return clip;
