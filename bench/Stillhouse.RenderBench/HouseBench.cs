@@ -87,6 +87,7 @@ static class HouseBench
             Console.WriteLine($"  {Name(world, level) + " " + variant,-24} {renderer.Profile}");
         }
 
+        Console.WriteLine($"{renderer.Programs} shader programs compiled");
         Console.WriteLine("Best of the runs:");
         foreach (var (label, list) in rows)
         {

@@ -52,6 +52,8 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Phase timings for the render bench; off unless enabled.</summary>
     public RenderProfile Profile { get; } = new();
     public RenderOptions Options { get; } = new();
+    /// <summary>Shader programs compiled so far (one per shader and light set in use).</summary>
+    public int Programs => shaders.Count;
     int shadowDrawCalls, shadowPasses;
 
     public void AddLayers(IEnumerable<IDesktopLayer> more)
