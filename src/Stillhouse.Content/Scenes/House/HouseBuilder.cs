@@ -37,37 +37,77 @@ internal sealed class HouseBuilder(Scene scene, SceneObject root)
         return o;
     }
 
+    /// <summary>
+    /// Where walls are cut into pieces along X and along Z (room corners), so each face of a piece
+    /// lies in one room and takes that room's covering.
+    /// </summary>
+    public float[] CutsAlongX = [], CutsAlongZ = [];
+
+    /// <summary>The covering of a wall face whose middle is at a point (just off the face, inside its room).</summary>
+    public Func<Vector3, Material> Covering = _ => Paint("Wall", new Color(0.4f, 0.4f, 0.4f));
+
     /// <summary>A wall running along X at <paramref name="z"/>, from x0 to x1, standing on <paramref name="y0"/>.</summary>
-    public void WallAlongX(string name, float z, float x0, float x1, float y0, float height, Material material, params Opening[] openings) =>
-        Wall(name, x0, x1, y0, height, material, openings, (a, b, y, top) =>
-            (new Vector3(a, y, z - WallThickness / 2), new Vector3(b, top, z + WallThickness / 2)));
+    public void WallAlongX(string name, float z, float x0, float x1, float y0, float height, params Opening[] openings) =>
+        Wall(name, x0, x1, y0, height, openings, CutsAlongX, (a, b, y, top) =>
+            (new Vector3(a, y, z - WallThickness / 2), new Vector3(b, top, z + WallThickness / 2)), Vector3.UnitZ);
 
     /// <summary>A wall running along Z at <paramref name="x"/>, from z0 to z1, standing on <paramref name="y0"/>.</summary>
-    public void WallAlongZ(string name, float x, float z0, float z1, float y0, float height, Material material, params Opening[] openings) =>
-        Wall(name, z0, z1, y0, height, material, openings, (a, b, y, top) =>
-            (new Vector3(x - WallThickness / 2, y, a), new Vector3(x + WallThickness / 2, top, b)));
+    public void WallAlongZ(string name, float x, float z0, float z1, float y0, float height, params Opening[] openings) =>
+        Wall(name, z0, z1, y0, height, openings, CutsAlongZ, (a, b, y, top) =>
+            (new Vector3(x - WallThickness / 2, y, a), new Vector3(x + WallThickness / 2, top, b)), Vector3.UnitX);
 
-    void Wall(string name, float from, float to, float y0, float height, Material material, Opening[] openings,
-        Func<float, float, float, float, (Vector3 min, Vector3 max)> place)
+    void Wall(string name, float from, float to, float y0, float height, Opening[] openings, float[] cuts,
+        Func<float, float, float, float, (Vector3 min, Vector3 max)> place, Vector3 across)
     {
         var wall = scene.CreateObject(name, root.Transform);
         float top = y0 + height;
         float cursor = from;
         int piece = 0;
+        void Span(float a, float b, float lo, float hi)
+        {
+            float start = a;
+            foreach (float c in cuts.Where(c => c > a + 0.01f && c < b - 0.01f).Order().Append(b))
+            {
+                Piece(start, c, lo, hi);
+                start = c;
+            }
+        }
         void Piece(float a, float b, float lo, float hi)
         {
             if (b - a < 0.01f || hi - lo < 0.01f) return;
             var (min, max) = place(a, b, lo, hi);
-            Block($"{name} {piece++}", min, max, material, wall);
+            Skinned($"{name} {piece++}", min, max, across, wall);
         }
         foreach (var o in openings.OrderBy(o => o.From))
         {
-            Piece(cursor, o.From, y0, top);
-            Piece(o.From, o.To, y0, y0 + o.Bottom);
-            Piece(o.From, o.To, y0 + o.Top, top);
+            Span(cursor, o.From, y0, top);
+            Span(o.From, o.To, y0, y0 + o.Bottom);
+            Span(o.From, o.To, y0 + o.Top, top);
             cursor = o.To;
         }
-        Piece(cursor, to, y0, top);
+        Span(cursor, to, y0, top);
+    }
+
+    /// <summary>
+    /// One solid wall piece drawn as two halves of its thickness, each covered as the room it faces.
+    /// </summary>
+    void Skinned(string name, Vector3 min, Vector3 max, Vector3 across, SceneObject parent)
+    {
+        var size = max - min;
+        var o = scene.CreateObject(name, parent.Transform);
+        o.Transform.Position = (min + max) / 2;
+        o.AddComponent<BoxCollider>().size = size;
+        var half = size - across * (Vector3.Dot(size, across) / 2);
+        var mesh = PrimitiveMeshes.Box(half, 1f);
+        foreach (int side in new[] { -1, 1 })
+        {
+            var offset = across * (Vector3.Dot(size, across) / 4 * side);
+            var skin = o.CreateChild(side < 0 ? "Near" : "Far", offset);
+            var r = skin.AddComponent<MeshRenderer>();
+            r.mesh = mesh;
+            var faceMiddle = o.Transform.Position + across * (Vector3.Dot(size, across) / 2 + 0.05f) * side;
+            r.material = Covering(faceMiddle);
+        }
     }
 
     /// <summary>A room's floor slab (top at y) and its ceiling slab (bottom at y + height).</summary>

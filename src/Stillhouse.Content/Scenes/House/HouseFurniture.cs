@@ -6,10 +6,7 @@ namespace Stillhouse.Content.Scenes.House;
 /// <summary>The house's furniture, kept against the walls so the walkways between doors stay clear.</summary>
 internal static class HouseFurniture
 {
-    static readonly Material Wood = HouseBuilder.Paint("Dark wood", new Color(0.22f, 0.14f, 0.09f));
-    static readonly Material Cloth = HouseBuilder.Paint("Faded cloth", new Color(0.28f, 0.20f, 0.20f));
-    static readonly Material Metal = HouseBuilder.Paint("Enamel", new Color(0.60f, 0.60f, 0.57f));
-    static readonly Material Cardboard = HouseBuilder.Paint("Cardboard", new Color(0.36f, 0.28f, 0.18f));
+    static readonly Material Wood = HouseMaterials.Wood, Cloth = HouseMaterials.Cloth, Metal = HouseMaterials.Enamel, Cardboard = HouseMaterials.Cardboard;
 
     static (Vector3, Vector3) Box(float x0, float y0, float z0, float x1, float y1, float z1) => (new(x0, y0, z0), new(x1, y1, z1));
 
@@ -38,7 +35,7 @@ internal static class HouseFurniture
     {
         b.Furniture("Bench", new Vector3(8.3f, 0, 4.2f), Wood, Box(0, 0, 0, 0.45f, 0.45f, 1.4f));
         b.Furniture("Coat stand", new Vector3(12.4f, 0, 0.4f), Wood, Box(0, 0, 0, 0.12f, 1.8f, 0.12f), Box(-0.2f, 1.6f, -0.2f, 0.32f, 1.68f, 0.32f));
-        b.Block("Rug", new Vector3(9.5f, 0, 1.5f), new Vector3(11.8f, 0.015f, 4.5f), HouseBuilder.Paint("Rug", new Color(0.30f, 0.08f, 0.07f)), solid: false);
+        b.Block("Rug", new Vector3(9.5f, 0, 1.5f), new Vector3(11.8f, 0.015f, 4.5f), HouseMaterials.Rug, solid: false);
     }
 
     static void Kitchen(HouseBuilder b)

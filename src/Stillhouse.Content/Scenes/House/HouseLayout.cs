@@ -17,54 +17,69 @@ public static class HouseLayout
     /// <summary>Top of the gallery floor: a walk off its edge falls this far.</summary>
     public const float GalleryHeight = 3f;
 
-    static readonly Material WallPaper = HouseBuilder.Paint("Wallpaper", new Color(0.42f, 0.38f, 0.33f));
-    static readonly Material Outside = HouseBuilder.Paint("Weatherboard", new Color(0.22f, 0.22f, 0.24f));
-    static readonly Material Boards = HouseBuilder.Paint("Floorboards", new Color(0.30f, 0.21f, 0.14f));
-    static readonly Material Tiles = HouseBuilder.Paint("Tiles", new Color(0.45f, 0.45f, 0.43f));
-    static readonly Material Plaster = HouseBuilder.Paint("Plaster", new Color(0.40f, 0.39f, 0.37f));
-    static readonly Material Stair = HouseBuilder.Paint("Stair wood", new Color(0.26f, 0.17f, 0.11f));
+    /// <summary>Each room's floor plan and the covering of its walls; walls outside every room are weatherboard.</summary>
+    static readonly (float x0, float z0, float x1, float z1, Material walls)[] Rooms =
+    [
+        (0, 0, 8, FrontRowEnd, HouseMaterials.LivingRoomPaper),
+        (8, 0, 13, FrontRowEnd, HouseMaterials.HallPlaster),
+        (13, 0, Width, FrontRowEnd, HouseMaterials.KitchenPlaster),
+        (0, FrontRowEnd, Width, CorridorEnd, HouseMaterials.CorridorPlaster),
+        (0, CorridorEnd, 7, Depth, HouseMaterials.BedroomPaper),
+        (7, CorridorEnd, 11, Depth, HouseMaterials.StoragePlaster),
+        (11, CorridorEnd, Width, Depth, HouseMaterials.StairHallPlaster),
+    ];
+
+    static Material WallCovering(Vector3 p)
+    {
+        foreach (var r in Rooms)
+            if (p.X > r.x0 && p.X < r.x1 && p.Z > r.z0 && p.Z < r.z1) return r.walls;
+        return HouseMaterials.Weatherboard;
+    }
 
     internal static void Build(HouseBuilder b)
     {
+        b.CutsAlongX = Rooms.SelectMany(r => new[] { r.x0, r.x1 }).Distinct().ToArray();
+        b.CutsAlongZ = Rooms.SelectMany(r => new[] { r.z0, r.z1 }).Distinct().ToArray();
+        b.Covering = WallCovering;
         Floors(b);
         OuterWalls(b);
         InnerWalls(b);
         StairHall(b);
-        b.Block("Ground", new Vector3(-30, -0.5f, -30), new Vector3(50, -0.21f, 45), HouseBuilder.Paint("Earth", new Color(0.06f, 0.07f, 0.06f)));
+        b.Block("Ground", new Vector3(-30, -0.5f, -30), new Vector3(50, -0.21f, 45), HouseMaterials.Earth);
     }
 
     static void Floors(HouseBuilder b)
     {
-        b.Room("Living room", 0, 0, 8, FrontRowEnd, Storey, Boards, Plaster);
-        b.Room("Hall", 8, 0, 13, FrontRowEnd, Storey, Boards, Plaster);
-        b.Room("Kitchen", 13, 0, Width, FrontRowEnd, Storey, Tiles, Plaster);
-        b.Room("Corridor", 0, FrontRowEnd, Width, CorridorEnd, Storey, Boards, Plaster);
-        b.Room("Bedroom", 0, CorridorEnd, 7, Depth, Storey, Boards, Plaster);
-        b.Room("Storage room", 7, CorridorEnd, 11, Depth, Storey, Boards, Plaster);
-        b.Room("Stair hall", 11, CorridorEnd, Width, Depth, StairHallHeight, Boards, Plaster);
+        b.Room("Living room", 0, 0, 8, FrontRowEnd, Storey, HouseMaterials.Boards, HouseMaterials.Ceiling);
+        b.Room("Hall", 8, 0, 13, FrontRowEnd, Storey, HouseMaterials.Boards, HouseMaterials.Ceiling);
+        b.Room("Kitchen", 13, 0, Width, FrontRowEnd, Storey, HouseMaterials.Tiles, HouseMaterials.Ceiling);
+        b.Room("Corridor", 0, FrontRowEnd, Width, CorridorEnd, Storey, HouseMaterials.Boards, HouseMaterials.Ceiling);
+        b.Room("Bedroom", 0, CorridorEnd, 7, Depth, Storey, HouseMaterials.Boards, HouseMaterials.Ceiling);
+        b.Room("Storage room", 7, CorridorEnd, 11, Depth, Storey, HouseMaterials.Boards, HouseMaterials.Ceiling);
+        b.Room("Stair hall", 11, CorridorEnd, Width, Depth, StairHallHeight, HouseMaterials.Boards, HouseMaterials.Ceiling);
     }
 
     static void OuterWalls(HouseBuilder b)
     {
         // The front door (x 10–11.5) is the way out; windows let the moon in.
-        b.WallAlongX("South wall", 0, -0.1f, Width + 0.1f, 0, Storey, Outside, Window(2.5f, 2f), Door(10f, 1.5f), Window(15.5f, 2f));
-        b.WallAlongX("North wall", Depth, -0.1f, 11, 0, Storey, Outside, Window(2.5f, 1.6f), Window(8.3f, 1.2f));
-        b.WallAlongX("North wall, stair hall", Depth, 11, Width + 0.1f, 0, StairHallHeight, Outside, new Opening(13.5f, 15.1f, 4f, 5.6f), new Opening(16f, 17.6f, 4f, 5.6f));
-        b.WallAlongZ("West wall", 0, 0, Depth, 0, Storey, Outside, Window(2f, 1.6f), Window(10.5f, 1.6f));
-        b.WallAlongZ("East wall", Width, 0, CorridorEnd, 0, Storey, Outside, Window(2.2f, 1.6f));
-        b.WallAlongZ("East wall, stair hall", Width, CorridorEnd, Depth, 0, StairHallHeight, Outside, new Opening(10.5f, 12f, 4f, 5.6f));
+        b.WallAlongX("South wall", 0, -0.1f, Width + 0.1f, 0, Storey, Window(2.5f, 2f), Door(10f, 1.5f), Window(15.5f, 2f));
+        b.WallAlongX("North wall", Depth, -0.1f, 11, 0, Storey, Window(2.5f, 1.6f), Window(8.3f, 1.2f));
+        b.WallAlongX("North wall, stair hall", Depth, 11, Width + 0.1f, 0, StairHallHeight, new Opening(13.5f, 15.1f, 4f, 5.6f), new Opening(16f, 17.6f, 4f, 5.6f));
+        b.WallAlongZ("West wall", 0, 0, Depth, 0, Storey, Window(2f, 1.6f), Window(10.5f, 1.6f));
+        b.WallAlongZ("East wall", Width, 0, CorridorEnd, 0, Storey, Window(2.2f, 1.6f));
+        b.WallAlongZ("East wall, stair hall", Width, CorridorEnd, Depth, 0, StairHallHeight, new Opening(10.5f, 12f, 4f, 5.6f));
     }
 
     static void InnerWalls(HouseBuilder b)
     {
         float w = HouseBuilder.WallThickness / 2;
-        b.WallAlongX("Front row wall", FrontRowEnd, w, Width - w, 0, Storey, WallPaper, Door(3.2f), Door(9.6f, 1.8f), Door(15.6f));
-        b.WallAlongX("Back row wall", CorridorEnd, w, 11, 0, Storey, WallPaper, Door(3f), Door(8.4f));
-        b.WallAlongX("Stair hall wall", CorridorEnd, 11, Width - w, 0, StairHallHeight, WallPaper, Door(13.2f, 1.8f));
-        b.WallAlongZ("Living room wall", 8, w, FrontRowEnd - w, 0, Storey, WallPaper, Door(2.2f));
-        b.WallAlongZ("Kitchen wall", 13, w, FrontRowEnd - w, 0, Storey, WallPaper, Door(3.4f));
-        b.WallAlongZ("Bedroom wall", 7, CorridorEnd + w, Depth - w, 0, Storey, WallPaper);
-        b.WallAlongZ("Storage wall", 11, CorridorEnd + w, Depth - w, 0, StairHallHeight, WallPaper, Door(12.2f));
+        b.WallAlongX("Front row wall", FrontRowEnd, w, Width - w, 0, Storey, Door(3.2f), Door(9.6f, 1.8f), Door(15.6f));
+        b.WallAlongX("Back row wall", CorridorEnd, w, 11, 0, Storey, Door(3f), Door(8.4f));
+        b.WallAlongX("Stair hall wall", CorridorEnd, 11, Width - w, 0, StairHallHeight, Door(13.2f, 1.8f));
+        b.WallAlongZ("Living room wall", 8, w, FrontRowEnd - w, 0, Storey, Door(2.2f));
+        b.WallAlongZ("Kitchen wall", 13, w, FrontRowEnd - w, 0, Storey, Door(3.4f));
+        b.WallAlongZ("Bedroom wall", 7, CorridorEnd + w, Depth - w, 0, Storey);
+        b.WallAlongZ("Storage wall", 11, CorridorEnd + w, Depth - w, 0, StairHallHeight, Door(12.2f));
     }
 
     /// <summary>Stairs rise along the hall's north wall to a gallery on its east side; the gallery's west edge is mostly open.</summary>
@@ -73,9 +88,9 @@ public static class HouseLayout
         const int steps = 18;
         const float tread = 0.3f, start = 12.6f, stairsFrom = Depth - 1.5f;
         float top = start + steps * tread; // 18.0
-        b.StairsAlongX("Staircase", start, stairsFrom, Depth - 0.1f, steps, GalleryHeight / steps, tread, Stair);
-        b.Block("Gallery", new Vector3(top, GalleryHeight - 0.25f, CorridorEnd + 0.1f), new Vector3(Width - 0.1f, GalleryHeight, Depth - 0.1f), Stair);
-        b.Block("Gallery post", new Vector3(top, 0, CorridorEnd + 0.1f), new Vector3(top + 0.2f, GalleryHeight - 0.25f, CorridorEnd + 0.3f), Stair);
-        b.Block("Gallery rail", new Vector3(top, GalleryHeight, CorridorEnd + 0.1f), new Vector3(top + 0.08f, GalleryHeight + 1f, CorridorEnd + 1.6f), Stair);
+        b.StairsAlongX("Staircase", start, stairsFrom, Depth - 0.1f, steps, GalleryHeight / steps, tread, HouseMaterials.Stair);
+        b.Block("Gallery", new Vector3(top, GalleryHeight - 0.25f, CorridorEnd + 0.1f), new Vector3(Width - 0.1f, GalleryHeight, Depth - 0.1f), HouseMaterials.Stair);
+        b.Block("Gallery post", new Vector3(top, 0, CorridorEnd + 0.1f), new Vector3(top + 0.2f, GalleryHeight - 0.25f, CorridorEnd + 0.3f), HouseMaterials.Stair);
+        b.Block("Gallery rail", new Vector3(top, GalleryHeight, CorridorEnd + 0.1f), new Vector3(top + 0.08f, GalleryHeight + 1f, CorridorEnd + 1.6f), HouseMaterials.Stair);
     }
 }
