@@ -4,46 +4,36 @@ using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Content.Scenes.House;
 
-/// <summary>Night: a cold moon through the windows, a few dim lamps, thin fog and almost no ambient light.</summary>
+/// <summary>
+/// Night: a cold moon through the windows and a faint blue ambient that shows the shape of a room,
+/// a few lamps that pool warm light, and a dark fog that swallows the far end of every room.
+/// </summary>
 internal static class HouseLighting
 {
-    static readonly Color LampGlow = new(1.0f, 0.72f, 0.42f);
-
     public static void Build(HouseBuilder b, RenderSettings settings)
     {
-        settings.ambientLight = new Color(0.10f, 0.11f, 0.15f);
+        settings.ambientLight = new Color(0.14f, 0.16f, 0.23f);
         settings.fog = true;
-        settings.fogColor = new Color(0.02f, 0.025f, 0.04f);
+        settings.fogColor = new Color(0.03f, 0.035f, 0.055f);
         settings.fogMode = FogMode.ExponentialSquared;
-        settings.fogDensity = 0.05f;
+        settings.fogDensity = 0.055f;
 
         var moon = b.Scene.CreateObject("Moon", b.Root.Transform);
         moon.Transform.Rotation = Maths.Euler(38f, 210f, 0f);
         var moonLight = moon.AddComponent<Light>();
         moonLight.type = LightType.Directional;
         moonLight.color = new Color(0.55f, 0.65f, 0.9f);
-        moonLight.intensity = 0.8f;
+        moonLight.intensity = 1.1f;
         moonLight.shadows = LightShadows.Hard;
 
-        Lamp(b, "Living room lamp", new Vector3(7.45f, 1.0f, 0.65f), 1.6f, 7f);
-        Lamp(b, "Kitchen bulb", new Vector3(16.4f, 2.6f, 2.1f), 1.2f, 7f);
-        Lamp(b, "Bedside lamp", new Vector3(2.75f, 0.85f, 14.45f), 1.4f, 6f);
-        Lamp(b, "Corridor bulb", new Vector3(6f, 2.7f, 7.25f), 0.8f, 6f);
-        Lamp(b, "Gallery bulb", new Vector3(18.8f, 5.6f, 11.5f), 1.0f, 9f);
-    }
-
-    static void Lamp(HouseBuilder b, string name, Vector3 position, float intensity, float range)
-    {
-        var o = b.Scene.CreateObject(name, b.Root.Transform);
-        o.Transform.Position = position;
-        var light = o.AddComponent<Light>();
-        light.type = LightType.Point;
-        light.color = LampGlow;
-        light.intensity = intensity;
-        light.range = range;
-        var shade = o.AddComponent<MeshRenderer>();
-        shade.mesh = PrimitiveMeshes.Sphere(0.09f, 12, 8);
-        shade.material = HouseBuilder.Paint(name + " glass", LampGlow);
-        shade.castShadows = false;
+        // On the furniture: the living room's side table, the bedroom's nightstand and desk.
+        HouseLamps.Table(b, "Living room lamp", new Vector3(7.45f, 0.6f, 0.65f), 2.2f, 7f);
+        HouseLamps.Table(b, "Bedside lamp", new Vector3(2.64f, 0.55f, 14.58f), 1.8f, 6f);
+        HouseLamps.Table(b, "Desk lamp", new Vector3(6.5f, 0.78f, 10.15f), 0.9f, 4.5f, stem: 0.22f);
+        HouseLamps.Pendant(b, "Kitchen bulb", new Vector3(16.4f, HouseLayout.Storey, 2.1f), 0.35f, 1.5f, 7f);
+        HouseLamps.Pendant(b, "Corridor bulb", new Vector3(6f, HouseLayout.Storey, 7.25f), 0.2f, 1.2f, 7f);
+        HouseLamps.Pendant(b, "Gallery bulb", new Vector3(18.8f, HouseLayout.StairHallHeight, 11.5f), 0.7f, 1.6f, 9f);
+        // Beside the boarded front door, so the way out can be found.
+        HouseLamps.Sconce(b, "Hall sconce", new Vector3(9.4f, 1.9f, 0.1f), 0f, 0.8f, 5f);
     }
 }

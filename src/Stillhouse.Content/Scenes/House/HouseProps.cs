@@ -45,7 +45,7 @@ public static class HouseProps
         // A padlocked cabinet in the corridor; the iron key opens it too, and is not used up by it.
         PadlockProps.Create(scene, new Vector3(10.1f, 0.62f, 7.97f), 0f, IronKey, removeAfterOpen: false);
 
-        Create(scene, BrassKey, new Vector3(2.75f, 0.58f, 14.45f), 30f);  // bedroom nightstand
+        Create(scene, BrassKey, new Vector3(2.85f, 0.58f, 14.3f), 30f);   // bedroom nightstand, in front of the lamp
         Create(scene, Crowbar, new Vector3(2.0f, 0.45f, 2.0f), 80f);     // living room coffee table
         Create(scene, RedKey, new Vector3(7.8f, 0.63f, 9.3f), -20f);     // storage room trunk
         Create(scene, IronKey, new Vector3(19.2f, 3.03f, 12.5f), 110f);  // gallery floor
