@@ -18,13 +18,15 @@ public static partial class EnemyRig
 {
     /// <summary>Physics layer of the door-side colliders the enemy's door ray looks for.</summary>
     public const int DoorLayer = 10;
+    /// <summary>Physics layer of the jambs and head pieces that narrow a doorway round its leaf: they block sight, not paths.</summary>
+    public const int DoorFrameLayer = 11;
 
     /// <summary>
     /// Layers a level bakes the enemy's navigation mesh from: everything solid but doors (the enemy
-    /// opens them), the player and what the player holds.
+    /// opens them) and their frames, the player and what the player holds.
     /// </summary>
     public const int WalkableLayers = PhysicsWorld.AllLayers
-        & ~((1 << DoorLayer) | (1 << PlayerRig.PlayerLayer) | (1 << PlayerRig.HeldItemLayer) | (1 << PhysicsWorld.IgnoreRaycastLayer));
+        & ~((1 << DoorLayer) | (1 << DoorFrameLayer) | (1 << PlayerRig.PlayerLayer) | (1 << PlayerRig.HeldItemLayer) | (1 << PhysicsWorld.IgnoreRaycastLayer));
 
     public const float WalkSpeed = 2.2f;
     public const float StoppingDistance = 0.5f;

@@ -97,4 +97,21 @@ public sealed class HouseEnemyDoorTests
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Looking past the edge of the shut bedroom door, where only its jamb stands between them.</summary>
+    [Theory]
+    [InlineData(7.98f, false)] // in the corridor: the frame hides the player
+    [InlineData(9.2f, true)]   // inside the bedroom
+    public void TheEnemySeesAPlayerPastAShutDoorOnlyFromItsSide(float enemyZ, bool seen)
+    {
+        using var f = new HouseFixture().StartPlaying();
+        var enemyAt = new Vector3(4.33f, 0f, enemyZ);
+        var playerAt = new Vector3(3.3f, 0f, 13f);
+        var to = playerAt - enemyAt;
+        f.Enemy.Transform.SetPositionAndRotation(enemyAt, Platform.Core.Maths.Euler(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f));
+        f.PlacePlayer(playerAt, 180f);
+        f.Test.Step(2);
+        Assert.Equal(0, f.Test.Host.FindObjectsOfType<Door>().Single(d => d.SceneObject.Name == "Bedroom door").state);
+        Assert.Equal(seen, f.Enemy.seePlayer);
+    }
 }

@@ -30,8 +30,9 @@ public static partial class DoorProps
     static readonly Material FrameWood = new() { Name = "DoorFrame", color = new Color(0.24f, 0.16f, 0.1f) };
 
     /// <summary>
-    /// Static boxes round the leaf. They stop the player but stay out of rays and of the navigation
-    /// mesh, like the door itself, so a narrowed doorway is never closed to the enemy's paths.
+    /// Static boxes round the leaf. They stop the player and the enemy's sight (nobody sees past a
+    /// shut door through its frame) but stay out of the navigation mesh, like the door itself, so a
+    /// narrowed doorway is never closed to the enemy's paths.
     /// </summary>
     static void Frame(SceneObject door, Vector2 opening, float depth)
     {
@@ -48,7 +49,7 @@ public static partial class DoorProps
     static void FramePiece(SceneObject door, string name, Vector3 local, Vector3 size)
     {
         var o = door.CreateChild(name, local);
-        o.Layer = PhysicsWorld.IgnoreRaycastLayer;
+        o.Layer = EnemyRig.DoorFrameLayer;
         var r = o.AddComponent<MeshRenderer>();
         r.mesh = PrimitiveMeshes.Box(size);
         r.material = FrameWood;
