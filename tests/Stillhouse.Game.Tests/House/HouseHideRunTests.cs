@@ -30,10 +30,10 @@ public sealed class HouseHideRunTests
         Assert.Same(bed.SceneObject, target?.Transform.Parent!.SceneObject);
     }
 
-    /// <summary>The enemy back at its spawn in the storage room, nothing on its mind, and a noise calls it to a point of the bedroom.</summary>
+    /// <summary>The enemy back at its spawn in the kitchen, nothing on its mind, and a noise calls it to a point of the bedroom.</summary>
     static void NoiseCallsTheEnemy(HouseFixture f, Vector3 point)
     {
-        f.Enemy.Transform.SetPositionAndRotation(HouseScene.EnemySpawn, Maths.Euler(0f, 90f, 0f));
+        f.Enemy.Transform.SetPositionAndRotation(HouseScene.EnemySpawn, Maths.Euler(0f, HouseScene.EnemySpawnYaw, 0f));
         f.Enemy.searchPoint = Vector3.Zero;
         f.Enemy.Enabled = true;
         f.Enemy.CallEnemy(point);

@@ -33,6 +33,19 @@ public sealed class HouseLevelTests
         }
     }
 
+    /// <summary>The enemy keeps chasing across a respawn, so it must start a long walk from the player's spawn.</summary>
+    [Fact]
+    public void TheEnemySpawnsAtTheFarEndOfTheHouseFromThePlayer()
+    {
+        using var f = new HouseFixture();
+        f.Test.Step();
+        var path = new Platform.Navigation.NavMeshPath();
+        Assert.True(f.Test.Host.GetSystem<Platform.Navigation.NavMesh>().CalculatePath(f.Level.enemySpawnPoint.Position, HouseScene.PlayerSpawn, path));
+        Assert.Equal(Platform.Navigation.NavMeshPathStatus.Complete, path.Status);
+        Assert.True(path.Length > 17f, $"only {path.Length:0.0} m of walking between the spawns");
+        Assert.Equal(HouseScene.EnemySpawn, f.Enemy.wayPoints[0].Position);
+    }
+
     [Fact]
     public void WalkingOffTheGalleryIsAHardLanding()
     {

@@ -9,8 +9,8 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The house's doors, padlocks and pick-ups, and the player's hands. The way out is boarded up: the
-/// front door's hatch hangs on two padlocks, one for the red key (in the storage room, where the
-/// enemy starts) and one that only the crowbar prises off. The crowbar lies in the living room,
+/// front door's hatch hangs on two padlocks, one for the red key (in the storage room, next to the
+/// bedroom) and one that only the crowbar prises off. The crowbar lies in the living room,
 /// whose doors are locked: the brass key on the bedroom nightstand opens the corridor door, the
 /// iron key up on the gallery the hall door.
 /// </summary>

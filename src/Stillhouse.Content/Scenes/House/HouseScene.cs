@@ -9,17 +9,18 @@ using Stillhouse.Platform.Rendering;
 namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
-/// The first playable level: a dark house at night. The player starts in the bedroom, the enemy
-/// in the storage room; the front door of the hall is the way out.
+/// The first playable level: a dark house at night. The player starts in the bedroom at the west
+/// end of the back row, the enemy in the kitchen at the far east end of the front row, so after a
+/// catch it has the whole house to cross again; the front door of the hall is the way out.
 /// </summary>
 public static class HouseScene
 {
     public const string Name = "House";
 
-    /// <summary>Patrol points on the ground floor; index 0 (the storage room) is never a patrol target.</summary>
+    /// <summary>Patrol points on the ground floor; index 0 (the enemy's spawn in the kitchen corner) is never a patrol target.</summary>
     public static readonly Vector3[] WayPointPositions =
     [
-        new(9f, 0f, 11f),     // 0 storage room (enemy spawn)
+        new(18.4f, 0f, 1.0f), // 0 kitchen, far corner (enemy spawn)
         new(4.5f, 0f, 3f),    // 1 living room
         new(10.5f, 0f, 3.2f), // 2 hall
         new(16.5f, 0f, 4.2f), // 3 kitchen
@@ -27,11 +28,14 @@ public static class HouseScene
         new(18.5f, 0f, 7.2f), // 5 corridor, east end
         new(4f, 0f, 11f),     // 6 bedroom
         new(14.5f, 0f, 11f),  // 7 stair hall
+        new(9f, 0f, 11f),     // 8 storage room
     ];
 
     public static readonly Vector3 PlayerSpawn = new(3.2f, 0f, 10.2f);
     public const float PlayerSpawnYaw = 180f;
     public static readonly Vector3 EnemySpawn = WayPointPositions[0];
+    /// <summary>Facing the kitchen's doors.</summary>
+    public const float EnemySpawnYaw = 300f;
     /// <summary>Just outside the front door.</summary>
     public static readonly Vector3 ExitCentre = new(10.75f, 1f, -0.9f);
 
@@ -51,7 +55,7 @@ public static class HouseScene
 
         var gc = LevelController.Create(scene);
         var playerSpawn = Marker(scene, "PlayerSpawnPoint", PlayerSpawn + new Vector3(0, PlayerRig.StandingCentreHeight, 0), PlayerSpawnYaw);
-        var enemySpawn = Marker(scene, "EnemySpawnPoint", EnemySpawn, 90f);
+        var enemySpawn = Marker(scene, "EnemySpawnPoint", EnemySpawn, EnemySpawnYaw);
         var wayPoints = new Transform[WayPointPositions.Length];
         var wayPointRoot = scene.CreateObject("WayPoints");
         for (int i = 0; i < wayPoints.Length; i++)
