@@ -6,6 +6,9 @@ public sealed partial class NavMesh
 {
     readonly List<Vector2> lefts = new(), rights = new(), funnel = new();
 
+    /// <summary>Closer than this (metres) to a portal, a point counts as standing on it.</summary>
+    const float OnPortal = 1e-3f;
+
     /// <summary>The simple funnel over the corridor's portals, each oriented left/right for the way through.</summary>
     void PullString(NavMeshData d, Vector3 from, Vector3 to, NavMeshPath path)
     {
@@ -22,6 +25,11 @@ public sealed partial class NavMesh
             lefts.Add(aIsLeft ? portal.A : portal.B);
             rights.Add(aIsLeft ? portal.B : portal.A);
         }
+        // An end standing on the last portals lies in the polygon before them too: going through them would only add corners.
+        int last = lefts.Count;
+        while (last > 1 && OnSegment(end, lefts[last - 1], rights[last - 1])) last--;
+        lefts.RemoveRange(last, lefts.Count - last);
+        rights.RemoveRange(last, rights.Count - last);
         lefts.Add(end); rights.Add(end);
 
         var apex = start;
@@ -29,7 +37,7 @@ public sealed partial class NavMesh
         var portalRight = start;
         int apexIndex = 0, leftIndex = 0, rightIndex = 0;
         funnel.Add(start);
-        for (int i = 1; i < lefts.Count; i++)
+        for (int i = PastPortalsUnder(apex, 1); i < lefts.Count; i++)
         {
             var left = lefts[i];
             var right = rights[i];
@@ -47,7 +55,7 @@ public sealed partial class NavMesh
                     apexIndex = leftIndex;
                     portalLeft = portalRight = apex;
                     leftIndex = rightIndex = apexIndex;
-                    i = apexIndex;
+                    i = PastPortalsUnder(apex, apexIndex + 1) - 1;
                     continue;
                 }
             }
@@ -65,7 +73,7 @@ public sealed partial class NavMesh
                     apexIndex = rightIndex;
                     portalLeft = portalRight = apex;
                     leftIndex = rightIndex = apexIndex;
-                    i = apexIndex;
+                    i = PastPortalsUnder(apex, apexIndex + 1) - 1;
                 }
             }
         }
@@ -96,6 +104,26 @@ public sealed partial class NavMesh
             if (dy < bestD) { bestD = dy; best = d.CellY[cell]; }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The first portal from <paramref name="i"/> on that the apex does not stand on. On a portal
+    /// both its ends lie in line with the apex, every area test against them is zero, and the
+    /// funnel would turn at one of them, maybe behind the apex; standing on it, the apex is already
+    /// through it. The end entry is never passed.
+    /// </summary>
+    int PastPortalsUnder(Vector2 apex, int i)
+    {
+        while (i < lefts.Count - 1 && OnSegment(apex, lefts[i], rights[i])) i++;
+        return i;
+    }
+
+    static bool OnSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        float len = ab.LengthSquared();
+        float t = len > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f) : 0f;
+        return Vector2.DistanceSquared(p, a + ab * t) < OnPortal * OnPortal;
     }
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -94,7 +94,7 @@ public sealed partial class NavMesh : HostSystem
     {
         point = p;
         distance = float.PositiveInfinity;
-        float cs = d.CellSize;
+        float cs = d.CellSize, inside = cs - 1e-4f;
         int reach = (int)MathF.Ceiling(maxDistance / cs) + 1;
         int cx = (int)MathF.Floor((p.X - d.Origin.X) / cs), cz = (int)MathF.Floor((p.Z - d.Origin.Z) / cs);
         int best = -1;
@@ -113,7 +113,8 @@ public sealed partial class NavMesh : HostSystem
                 {
                     if (ix < 0 || ix >= d.Width) continue;
                     float minX = d.CellMinX(ix), minZ = d.CellMinZ(iz);
-                    float qx = Math.Clamp(p.X, minX, minX + cs), qz = Math.Clamp(p.Z, minZ, minZ + cs);
+                    // Just short of the upper edges, which belong to the next column.
+                    float qx = Math.Clamp(p.X, minX, minX + inside), qz = Math.Clamp(p.Z, minZ, minZ + inside);
                     float flat = (qx - p.X) * (qx - p.X) + (qz - p.Z) * (qz - p.Z);
                     if (flat > bestSq) continue;
                     int col = ix + iz * d.Width;
