@@ -46,6 +46,27 @@ public sealed class HouseLevelTests
         Assert.Equal(HouseScene.EnemySpawn, f.Enemy.wayPoints[0].Position);
     }
 
+    /// <summary>The bed and the chest stand with their backs to the west wall: getting out there must not leave the player facing it.</summary>
+    [Theory]
+    [InlineData("Bed")]
+    [InlineData("Chest")]
+    public void GettingOutBehindABedroomHidePlaceThePlayerFacesIntoTheRoom(string name)
+    {
+        using var f = new HouseFixture().StartPlaying();
+        f.Enemy.Enabled = false;
+        var place = f.Test.Host.FindObjectsOfType<Game.Player.HidePlace>().Single(h => h.SceneObject.Name == name);
+        place.Interact();
+        f.Test.RunSeconds(1f);
+        place.ExitHidePlace();
+        f.Test.Step();
+        var eye = f.Player.cameraTransform.Position;
+        var ahead = f.Player.Transform.Forward;
+        Assert.True(eye.X > 0.4f, $"out at {eye}, inside the wall's reach");
+        bool blocked = f.Level.Physics.Raycast(eye, ahead, out var hit, 3f, Content.Building.PlayerRig.ObstacleLayers);
+        Assert.False(blocked, blocked ? $"facing {hit.SceneObject.Name} {hit.Distance:0.00} m ahead" : "");
+        Assert.True(ahead.X > 0.3f, $"facing {ahead}, not into the room");
+    }
+
     [Fact]
     public void WalkingOffTheGalleryIsAHardLanding()
     {

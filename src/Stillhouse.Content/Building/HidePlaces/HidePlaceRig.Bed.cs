@@ -59,8 +59,10 @@ public static partial class HidePlaceRig
         // Lying on the floor: the body's centre sits below the eyes by the crouched camera offset.
         var enter = Pose(root, EnterName, new Vector3(0.1f, UnderBedEyeHeight - PlayerRig.CameraCrouchOffset, 0f), 0f);
         // Out on the far long side: the bed stands between the player and an enemy searching the
-        // near one, so a player who crawls out during its wait is not seen at once.
-        var exit = Pose(root, OutName, Behind(OutAt(halfW)) + new Vector3(-0.3f, 0, 0), 180f);
+        // near one, so a player who crawls out during its wait is not seen at once. That side is
+        // often against a wall, so the player stands up toward the foot end, turned to look past
+        // it across the room rather than at the wall.
+        var exit = Pose(root, OutName, Behind(OutAt(halfW)) + new Vector3(0.6f, 0, 0), OutYaw);
         var enemy = fromFoot
             ? Pose(root, EnemyName, new Vector3(halfL + EnemyDistance, 0f, 0f), -90f)
             : Pose(root, EnemyName, EnemyAt(halfW, 0.35f), 180f);

@@ -47,8 +47,9 @@ public static partial class HidePlaceRig
         // Crouched in the box with the eyes at the crack under the lid's front edge.
         const float eyes = ChestHeight + 0.04f;
         var enter = Pose(root, EnterName, new Vector3(0f, eyes - PlayerRig.CameraCrouchOffset, 0.02f), 0f);
-        // Out over the back, where the box hides the player from an enemy at its front.
-        var exit = Pose(root, OutName, Behind(OutAt(halfD)) + new Vector3(-0.25f, 0, 0), 180f);
+        // Out over the back, where the box hides the player from an enemy at its front, facing
+        // past its +X end into the room (the back is often against a wall).
+        var exit = Pose(root, OutName, Behind(OutAt(halfD)) + new Vector3(0.3f, 0, 0), OutYaw);
         var enemy = Pose(root, EnemyName, EnemyAt(halfD, 0.2f), 180f);
 
         var hide = Wire(root, HidePlaceType.chest, enter, exit, enemy,

@@ -26,6 +26,8 @@ public static partial class HidePlaceRig
     const float OutDistance = 0.55f;
     /// <summary>Where the enemy stands to search, in front of the piece, facing it: close enough to reach in, clear of it for the agent.</summary>
     const float EnemyDistance = 0.6f;
+    /// <summary>Degrees against the piece of a player getting out behind a bed or chest: toward its +X end and across its front.</summary>
+    const float OutYaw = 60f;
 
     static readonly Lazy<Material> darkWood = new(() => ContentShaders.LitMaterial(new Color(0.2f, 0.13f, 0.08f), glossiness: 0.15f));
     static readonly Lazy<Material> paleWood = new(() => ContentShaders.LitMaterial(new Color(0.33f, 0.24f, 0.15f), glossiness: 0.12f));
