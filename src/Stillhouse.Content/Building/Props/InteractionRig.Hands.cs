@@ -19,9 +19,10 @@ public static partial class InteractionRig
         var keyHand = camera.Find("Hand")?.SceneObject ?? camera.SceneObject.CreateChild("Hand", new Vector3(0.28f, -0.28f, 0.5f));
         keyHand.Transform.LocalPosition = new Vector3(0.24f, -0.24f, 0.42f);
         keyHand.Transform.LocalRotation = Maths.Euler(-8f, -6f, 0f);
-        // Tools stand up out of the fist, so a long one does not reach across the view.
-        var toolHand = camera.SceneObject.CreateChild("ToolHand", new Vector3(0.26f, -0.36f, 0.4f));
-        toolHand.Transform.LocalRotation = Maths.Euler(-62f, -10f, 12f);
+        // Tools are held low at the right, pointing ahead and a little up: a long one stays in the
+        // lower right of the view, foreshortened, instead of standing up across it.
+        var toolHand = camera.SceneObject.CreateChild("ToolHand", new Vector3(0.3f, -0.42f, 0.42f));
+        toolHand.Transform.LocalRotation = Maths.Euler(-28f, -14f, 10f);
 
         HandClips(keyHand, TurnKey(keyHand.Transform));
         HandClips(toolHand, UseTool(toolHand.Transform));
