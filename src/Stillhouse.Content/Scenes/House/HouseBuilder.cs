@@ -43,8 +43,11 @@ internal sealed class HouseBuilder(Scene scene, SceneObject root)
     /// </summary>
     public float[] CutsAlongX = [], CutsAlongZ = [];
 
-    /// <summary>The covering of a wall face whose middle is at a point (just off the face, inside its room).</summary>
-    public Func<Vector3, Material> Covering = _ => Paint("Wall", new Color(0.4f, 0.4f, 0.4f));
+    /// <summary>
+    /// The covering of a wall face whose middle is at a point (just off the face, inside its room);
+    /// null for a face nobody sees (the outside of the house).
+    /// </summary>
+    public Func<Vector3, Material?> Covering = _ => Paint("Wall", new Color(0.4f, 0.4f, 0.4f));
 
     /// <summary>A wall running along X at <paramref name="z"/>, from x0 to x1, standing on <paramref name="y0"/>.</summary>
     public void WallAlongX(string name, float z, float x0, float x1, float y0, float height, params Opening[] openings) =>
@@ -89,25 +92,33 @@ internal sealed class HouseBuilder(Scene scene, SceneObject root)
     }
 
     /// <summary>
-    /// One solid wall piece drawn as two halves of its thickness, each covered as the room it faces.
+    /// One solid wall piece. When its two faces take different coverings it is drawn as two halves
+    /// of its thickness, one per room; otherwise (or when one face is never seen) as one box.
     /// </summary>
     void Skinned(string name, Vector3 min, Vector3 max, Vector3 across, SceneObject parent)
     {
         var size = max - min;
+        float thickness = Vector3.Dot(size, across);
         var o = scene.CreateObject(name, parent.Transform);
         o.Transform.Position = (min + max) / 2;
         o.AddComponent<BoxCollider>().size = size;
-        var half = size - across * (Vector3.Dot(size, across) / 2);
-        var mesh = PrimitiveMeshes.Box(half, 1f);
-        foreach (int side in new[] { -1, 1 })
+        Material? Face(int side) => Covering(o.Transform.Position + across * (thickness / 2 + 0.05f) * side);
+        Material? near = Face(-1), far = Face(1);
+        if (near == null || far == null || near == far)
         {
-            var offset = across * (Vector3.Dot(size, across) / 4 * side);
-            var skin = o.CreateChild(side < 0 ? "Near" : "Far", offset);
-            var r = skin.AddComponent<MeshRenderer>();
-            r.mesh = mesh;
-            var faceMiddle = o.Transform.Position + across * (Vector3.Dot(size, across) / 2 + 0.05f) * side;
-            r.material = Covering(faceMiddle);
+            Skin(o, "Skin", PrimitiveMeshes.Box(size, 1f), Vector3.Zero, near ?? far ?? Paint("Wall", new Color(0.4f, 0.4f, 0.4f)));
+            return;
         }
+        var half = PrimitiveMeshes.Box(size - across * (thickness / 2), 1f);
+        Skin(o, "Near", half, -across * (thickness / 4), near);
+        Skin(o, "Far", half, across * (thickness / 4), far);
+    }
+
+    static void Skin(SceneObject piece, string name, Mesh mesh, Vector3 offset, Material material)
+    {
+        var r = piece.CreateChild(name, offset).AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.material = material;
     }
 
     /// <summary>A room's floor slab (top at y) and its ceiling slab (bottom at y + height).</summary>

@@ -17,7 +17,7 @@ public static class HouseLayout
     /// <summary>Top of the gallery floor: a walk off its edge falls this far.</summary>
     public const float GalleryHeight = 3f;
 
-    /// <summary>Each room's floor plan and the covering of its walls; walls outside every room are weatherboard.</summary>
+    /// <summary>Each room's floor plan and the covering of its walls.</summary>
     static readonly (float x0, float z0, float x1, float z1, Material walls)[] Rooms =
     [
         (0, 0, 8, FrontRowEnd, HouseMaterials.LivingRoomPaper),
@@ -29,11 +29,12 @@ public static class HouseLayout
         (11, CorridorEnd, Width, Depth, HouseMaterials.StairHallPlaster),
     ];
 
-    static Material WallCovering(Vector3 p)
+    /// <summary>The outside of the house is never seen from in it (the way out ends the level), so it gets no covering of its own.</summary>
+    static Material? WallCovering(Vector3 p)
     {
         foreach (var r in Rooms)
             if (p.X > r.x0 && p.X < r.x1 && p.Z > r.z0 && p.Z < r.z1) return r.walls;
-        return HouseMaterials.Weatherboard;
+        return null;
     }
 
     internal static void Build(HouseBuilder b)

@@ -32,7 +32,6 @@ internal static class HouseMaterials
     public static readonly Material KitchenPlaster = Lit("Kitchen plaster", new Color(0.82f, 0.84f, 0.74f), GeneratedTextures.PlasterWall, 0.06f);
     public static readonly Material StoragePlaster = Lit("Storage plaster", new Color(0.55f, 0.52f, 0.48f), GeneratedTextures.PlasterWall, 0.02f);
     public static readonly Material StairHallPlaster = Lit("Stair hall plaster", new Color(0.66f, 0.66f, 0.7f), GeneratedTextures.PlasterWall, 0.03f);
-    public static readonly Material Weatherboard = Lit("Weatherboard", new Color(0.42f, 0.44f, 0.5f), GeneratedTextures.WoodFloor, 0.05f);
     public static readonly Material Earth = Lit("Earth", new Color(0.07f, 0.08f, 0.07f), null, 0f);
 
     public static readonly Material Wood = Lit("Dark wood", new Color(0.62f, 0.5f, 0.44f), GeneratedTextures.WoodFloor, 0.2f);
