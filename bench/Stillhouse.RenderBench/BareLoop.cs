@@ -30,6 +30,10 @@ sealed unsafe class BareLoop : IDisposable
         glossLoc = Raylib.GetShaderLocation(shader, "_Glossiness");
         stLoc = Raylib.GetShaderLocation(shader, "_MainTex_ST");
         Raylib.SetShaderValue(shader, stLoc, new Vector4(1, 1, 0, 0), ShaderUniformDataType.Vec4);
+        // The shadow samplers compare depth: GL refuses to draw when they share a unit with _MainTex.
+        int unit = 1;
+        foreach (var name in new[] { "shadowMap0", "shadowMap1", "shadowMapDir" })
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), unit++, ShaderUniformDataType.Int);
         var meshes = new Dictionary<PMesh, Raylib_cs.Mesh>(ReferenceEqualityComparer.Instance);
         foreach (var r in world.Renderers)
         {

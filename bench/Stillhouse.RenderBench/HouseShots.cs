@@ -22,6 +22,13 @@ static class HouseShots
         ("corridor", new(0.8f, 1.6f, 7.25f), 5, 90),
         ("living room", new(1f, 1.6f, 0.8f), 10, 45),
         ("stair hall", new(11.8f, 1.7f, 9.2f), -15, 50),
+        // Moonlight through the bedroom's north window: shadow edges on the bed, nightstand and floor.
+        ("bedroom", new(3.6f, 1.6f, 11.6f), 30, -25),
+        ("bed close", new(2.9f, 1.5f, 13.0f), 55, -60),
+        // Lying under the bed, looking out beneath the front rail.
+        ("under bed", new(1.7f, 0.17f, 13.8f), 0, 90),
+        // Walls below the ceiling slab that face the moon: light must not leak in along their tops.
+        ("wall tops", new(3.5f, 1.5f, 11.0f), -25, 170),
     ];
 
     public static int Run(string folder, int[] levels)
@@ -36,21 +43,22 @@ static class HouseShots
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
         ContentScenes.RegisterAll(host.Scenes);
-        host.Scenes.LoadImmediately("House");
         var world = host.GetSystem<RenderWorld>();
         void Frame() { clock.Advance(1 / 30.0); host.RunFrame(); }
-        for (int i = 0; i < 150; i++) Frame(); // past the opening fade
-
-        var player = world.ActiveCamera;
-        var viewer = host.Scenes.Active.CreateObject("Shot camera").AddComponent<Camera>();
-        viewer.depth = 100;
-        if (player != null)
-            (viewer.fieldOfView, viewer.nearClipPlane, viewer.farClipPlane, viewer.backgroundColor, viewer.cullingMask) =
-                (player.fieldOfView, player.nearClipPlane, player.farClipPlane, player.backgroundColor, player.cullingMask);
         foreach (int level in levels)
+        {
+            // A fresh House per level, so the enemy is where it was for the other levels' shots.
+            host.Scenes.LoadImmediately("House");
+            world.Quality.SetQualityLevel(level);
+            for (int i = 0; i < 150; i++) Frame(); // past the opening fade
+            var player = world.ActiveCamera;
+            var viewer = host.Scenes.Active.CreateObject("Shot camera").AddComponent<Camera>();
+            viewer.depth = 100;
+            if (player != null)
+                (viewer.fieldOfView, viewer.nearClipPlane, viewer.farClipPlane, viewer.backgroundColor, viewer.cullingMask) =
+                    (player.fieldOfView, player.nearClipPlane, player.farClipPlane, player.backgroundColor, player.cullingMask);
             foreach (var view in Views)
             {
-                world.Quality.SetQualityLevel(level);
                 viewer.Enabled = view.Name != "spawn";
                 viewer.Transform.Position = view.Eye;
                 viewer.Transform.Rotation = Maths.Euler(view.Pitch, view.Yaw, 0f);
@@ -59,6 +67,7 @@ static class HouseShots
                 renderer.CaptureNextFrame(Path.Combine(folder, $"q{level}-{view.Name.Replace(' ', '-')}.png"));
                 Frame();
             }
+        }
         renderer.Dispose();
         Raylib.CloseWindow();
         return 0;

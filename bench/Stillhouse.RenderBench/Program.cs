@@ -38,7 +38,8 @@ public static class Program
         using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
         renderer.Attach(host);
         ContentScenes.RegisterAll(host.Scenes);
-        host.Scenes.LoadImmediately(ContentScenes.FirstScene);
+        // The sandbox, whatever the game starts with: the bare loop below draws its geometry.
+        host.Scenes.LoadImmediately(Stillhouse.Content.Scenes.Sandbox.SandboxScene.Name);
         var world = host.GetSystem<RenderWorld>();
 
         var results = new List<(string Name, double Fps)>();
@@ -62,7 +63,8 @@ public static class Program
         foreach (var (name, fps) in results) Console.WriteLine($"{name,-48} {fps,8:F1} fps  {1000 / fps,7:F2} ms");
         double ours = results.Where(r => r.Name.Contains("quality 0")).Max(r => r.Fps);
         double bareFps = results.Where(r => r.Name.StartsWith("bare")).Max(r => r.Fps);
-        Console.WriteLine($"frame time at quality 0 / bare loop: {bareFps / ours:F2}x");
+        double best5 = results.Where(r => r.Name.Contains("quality 5")).Max(r => r.Fps);
+        Console.WriteLine($"frame time at quality 0 / bare loop: {bareFps / ours:F2}x; at quality 5 / bare loop: {bareFps / best5:F2}x");
         return 0;
     }
 

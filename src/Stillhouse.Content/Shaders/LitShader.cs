@@ -2,7 +2,7 @@ namespace Stillhouse.Content.Shaders;
 
 /// <summary>
 /// Per-pixel lighting: ambient, up to eight point lights, four spots (two with shadow maps),
-/// one directional key light with a shadow map, and fog. Positions and directions arrive in
+/// one directional key light with cascaded shadow maps, and fog. Positions and directions arrive in
 /// world space; the renderer fills every uniform it finds here and picks the light counts.
 /// </summary>
 public static class LitShader
@@ -87,37 +87,81 @@ public static class LitShader
 
         uniform mat4 shadowVP0;
         uniform mat4 shadowVP1;
+        // The key light's first square.
         uniform mat4 shadowVPDir;
-        uniform sampler2D shadowMap0;
-        uniform sampler2D shadowMap1;
-        uniform sampler2D shadowMapDir;
+        uniform sampler2DShadow shadowMap0;
+        uniform sampler2DShadow shadowMap1;
+        uniform sampler2DShadow shadowMapDir;
+        // One texel of a spot map in map coordinates, and its world size a metre from the light.
         uniform float shadowTexel;
-        uniform float shadowBias;
+        uniform float shadowTexelPerMetre0;
+        uniform float shadowTexelPerMetre1;
+        // The key light's squares, finest first, side by side in one texture: per square the scale
+        // (x) and offset (yz) from the first square's map coordinates and the world size of a texel
+        // (w); then one texel in the whole texture's coordinates.
+        #define DIR_CASCADES 3
+        uniform vec4 shadowCascadeDir[DIR_CASCADES];
+        uniform vec2 shadowUvTexelDir;
 
         uniform vec3 fogColor;
         uniform float fogDensity;
         uniform float fogStart;
         uniform float fogEnd;
 
-        float shadowFactor(sampler2D map, mat4 vp, int kind, float bias)
+        // The lookup point moves off the surface along its normal (most where the light grazes it)
+        // and a little towards the light, in texels of the map, so a surface touching another does
+        // not shadow itself in stripes. The maps hold back faces, so a lit face is tested against
+        // the far side of its own wall or board and needs little more; every bit more lets light
+        // leak in where a wall meets the ceiling.
+        #define NORMAL_OFFSET 0.6
+        #define DEPTH_OFFSET 0.15
+        vec3 shadowOffset(vec3 n, vec3 l)
+        {
+            float c = clamp(dot(n, l), 0.0, 1.0);
+            float s = sqrt(1.0 - c * c);
+            return n * (NORMAL_OFFSET * s) + l * (DEPTH_OFFSET * (1.0 + min(s / max(c, 0.1), 4.0)));
+        }
+
+        // Hard: one lookup, which compares depth at four texels and blends the results (the maps
+        // filter linearly), so edges are smooth without steps. Soft: four of them further apart.
+        float filtered(sampler2DShadow map, vec3 uvz, int kind, vec2 texel)
+        {
+            if (kind == 1) return texture(map, uvz);
+            vec2 d = texel;
+            return 0.25 * (texture(map, vec3(uvz.xy - d, uvz.z)) + texture(map, vec3(uvz.xy + d, uvz.z))
+                + texture(map, vec3(uvz.x - d.x, uvz.y + d.y, uvz.z)) + texture(map, vec3(uvz.x + d.x, uvz.y - d.y, uvz.z)));
+        }
+
+        float spotShadow(sampler2DShadow map, mat4 vp, int kind, vec3 n, vec3 l, float texel)
         {
             if (kind == 0) return 1.0;
-            vec4 clip = vp * vec4(fragPosition, 1.0);
+            vec4 clip = vp * vec4(fragPosition + shadowOffset(n, l) * texel, 1.0);
             vec3 uvz = (clip.xyz / clip.w) * 0.5 + 0.5;
-            float z = uvz.z - bias;
-            float lit;
-            if (kind == 1) lit = texture(map, uvz.xy).r < z ? 0.0 : 1.0;
-            else
-            {
-                lit = 0.0;
-                for (int x = -2; x <= 2; x++)
-                    for (int y = -2; y <= 2; y++)
-                        lit += texture(map, uvz.xy + vec2(x, y) * shadowTexel * 1.25).r < z ? 0.0 : 1.0;
-                lit /= 25.0;
-            }
+            float lit = filtered(map, uvz, kind, vec2(shadowTexel));
             // Outside the map is lit; chosen after the lookups so the lookups need no branch.
             bool outside = clip.w <= 0.0 || uvz.x < 0.0 || uvz.x > 1.0 || uvz.y < 0.0 || uvz.y > 1.0 || uvz.z > 1.0;
             return outside ? 1.0 : lit;
+        }
+
+        float dirShadow(int kind, vec3 n, vec3 l)
+        {
+            if (kind == 0) return 1.0;
+            // The squares are one projection apart by scale and offset, and the offsets grow with
+            // each square's texel: one transform of the point and one of the offset serve them all.
+            vec3 a = (shadowVPDir * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
+            vec3 b = (shadowVPDir * vec4(shadowOffset(n, l), 0.0)).xyz * 0.5;
+            float m = (kind == 1 ? 1.0 : 2.0) * shadowUvTexelDir.y;
+            vec3 uvz = vec3(0.0, 0.0, 2.0); // beyond every square: lit
+            for (int i = DIR_CASCADES - 1; i >= 0; i--)
+            {
+                vec4 k = shadowCascadeDir[i];
+                vec3 p = a + b * k.w;
+                p.xy = p.xy * k.x + k.yz;
+                bool inside = p.x > m && p.x < 1.0 - m && p.y > m && p.y < 1.0 - m;
+                uvz = inside ? vec3((p.x + float(i)) / float(DIR_CASCADES), p.y, p.z) : uvz;
+            }
+            float lit = filtered(shadowMapDir, uvz, kind, shadowUvTexelDir);
+            return uvz.z > 1.0 ? 1.0 : lit;
         }
 
         vec3 shade(vec3 n, vec3 toLight, vec3 radiance, vec3 v)
@@ -155,17 +199,15 @@ public static class LitShader
                 vec3 l = d / max(dist, 1e-4);
                 float cone = smoothstep(spotCosOuter[i], spotCosInner[i], dot(-l, spotDir[i]));
                 float k = clamp(1.0 - dist / spotRange[i], 0.0, 1.0);
-                float bias = shadowBias * (1.0 + 2.0 * (1.0 - max(dot(n, l), 0.0)));
-                float s = i == 0 ? shadowFactor(shadowMap0, shadowVP0, SHADOW_0, bias)
-                        : i == 1 ? shadowFactor(shadowMap1, shadowVP1, SHADOW_1, bias) : 1.0;
+                float s = i == 0 ? spotShadow(shadowMap0, shadowVP0, SHADOW_0, n, l, dist * shadowTexelPerMetre0)
+                        : i == 1 ? spotShadow(shadowMap1, shadowVP1, SHADOW_1, n, l, dist * shadowTexelPerMetre1) : 1.0;
                 light += shade(n, l, spotColor[i] * cone * k * k * s, v);
             }
 
             if (DIR_LIGHT > 0)
             {
                 vec3 l = -dirDir;
-                float bias = shadowBias * (1.0 + 2.0 * (1.0 - max(dot(n, l), 0.0)));
-                float s = shadowFactor(shadowMapDir, shadowVPDir, SHADOW_DIR, bias);
+                float s = dirShadow(SHADOW_DIR, n, l);
                 light += shade(n, l, dirColor * s, v);
             }
 

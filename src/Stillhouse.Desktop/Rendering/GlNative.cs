@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Stillhouse.Desktop.Rendering;
 
-/// <summary>The few GL calls raylib does not wrap (multisampled render buffers).</summary>
+/// <summary>The few GL calls raylib does not wrap (multisampled render buffers, depth comparison on shadow maps).</summary>
 static unsafe partial class GlNative
 {
     const string Lib = "libGL.so.1";
@@ -10,6 +10,9 @@ static unsafe partial class GlNative
     public const int ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
     public const int Rgba8 = 0x8058, DepthComponent24 = 0x81A6, MaxSamples = 0x8D57;
     public const int ColorBufferBit = 0x4000, DepthBufferBit = 0x100;
+    public const int Texture2D = 0x0DE1, TextureMagFilter = 0x2800, TextureMinFilter = 0x2801, Linear = 0x2601;
+    public const int TextureWrapS = 0x2802, TextureWrapT = 0x2803, ClampToEdge = 0x812F;
+    public const int TextureCompareMode = 0x884C, TextureCompareFunc = 0x884D, CompareRefToTexture = 0x884E, Lequal = 0x0203;
 
     [LibraryImport(Lib, EntryPoint = "glGenRenderbuffers")] public static partial void GenRenderbuffers(int n, uint* ids);
     [LibraryImport(Lib, EntryPoint = "glDeleteRenderbuffers")] public static partial void DeleteRenderbuffers(int n, uint* ids);
@@ -21,5 +24,7 @@ static unsafe partial class GlNative
     [LibraryImport(Lib, EntryPoint = "glGetIntegerv")] public static partial void GetIntegerv(int name, int* value);
     [LibraryImport(Lib, EntryPoint = "glFrontFace")] public static partial void FrontFace(int mode);
     [LibraryImport(Lib, EntryPoint = "glClear")] public static partial void Clear(int mask);
+    [LibraryImport(Lib, EntryPoint = "glBindTexture")] public static partial void BindTexture(int target, uint id);
+    [LibraryImport(Lib, EntryPoint = "glTexParameteri")] public static partial void TexParameteri(int target, int name, int value);
     [LibraryImport(Lib, EntryPoint = "glFinish")] public static partial void Finish();
 }

@@ -55,6 +55,6 @@ sealed unsafe partial class GpuShader
         return -1;
     }
 
-    [GeneratedRegex(@"uniform\s+sampler2D\s+(\w+)\s*;")]
+    [GeneratedRegex(@"uniform\s+sampler2D(?:Shadow)?\s+(\w+)\s*;")]
     private static partial Regex SamplerPattern();
 }

@@ -89,7 +89,11 @@ public sealed unsafe partial class RaylibRenderer
         Matrix(gs, "shadowVP1", spotMaps[1].ViewProjection);
         Matrix(gs, "shadowVPDir", dirMap.ViewProjection);
         Float(gs, "shadowTexel", 1f / world.Quality.ShadowMapSize);
-        Float(gs, "shadowBias", ShadowBias(world.Quality));
+        Float(gs, "shadowTexelPerMetre0", spotTexelPerMetre[0]);
+        Float(gs, "shadowTexelPerMetre1", spotTexelPerMetre[1]);
+        Array4(gs, "shadowCascadeDir", dirCascades, dirCascades.Length / 4);
+        int tile = Math.Max(1, dirMap.Size);
+        Vec2(gs, "shadowUvTexelDir", new Vector2(1f / (tile * dirCascades.Length / 4), 1f / tile));
     }
 
     /// <summary>
@@ -210,6 +214,12 @@ public sealed unsafe partial class RaylibRenderer
         if (loc >= 0) Raylib.SetShaderValue(gs.Program, loc, v, ShaderUniformDataType.Vec4);
     }
 
+    static void Vec2(GpuShader gs, string name, Vector2 v)
+    {
+        int loc = gs.Loc(name);
+        if (loc >= 0) Raylib.SetShaderValue(gs.Program, loc, v, ShaderUniformDataType.Vec2);
+    }
+
     static void Vec3(GpuShader gs, string name, Vector3 v)
     {
         int loc = gs.Loc(name);
@@ -226,6 +236,12 @@ public sealed unsafe partial class RaylibRenderer
     {
         int loc = gs.Loc(name);
         if (loc >= 0 && count > 0) Raylib.SetShaderValueV(gs.Program, loc, values, ShaderUniformDataType.Vec3, count);
+    }
+
+    static void Array4(GpuShader gs, string name, float[] values, int count)
+    {
+        int loc = gs.Loc(name);
+        if (loc >= 0 && count > 0) Raylib.SetShaderValueV(gs.Program, loc, values, ShaderUniformDataType.Vec4, count);
     }
 
     static void Array1(GpuShader gs, string name, float[] values, int count)

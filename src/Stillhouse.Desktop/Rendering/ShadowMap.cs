@@ -4,49 +4,73 @@ using Raylib_cs;
 namespace Stillhouse.Desktop.Rendering;
 
 /// <summary>
-/// The depth textures one light renders into, with the light's view-projection (row vectors):
-/// <see cref="Live"/> for the frame, and <see cref="Still"/> keeping the depth of the casters that
-/// did not move while the light's view stays the same.
+/// The depth textures one light renders into, as a row of square tiles (one per cascade) so the
+/// lit pass picks a cascade with arithmetic and samples a single texture: <see cref="Live"/> for
+/// the frame, and <see cref="Still"/> keeping the depth of the casters that did not move while a
+/// tile's view stays the same. The textures compare depth themselves with bilinear filtering, so
+/// one lookup gives a smooth edge between texels.
 /// </summary>
 sealed class ShadowMap : IDisposable
 {
-    public RenderTexture2D Live, Still;
-    public int Size { get; private set; }
-    public Matrix4x4 ViewProjection;
-    /// <summary>The texture the lit pass samples this frame (the live or the still one).</summary>
-    public Texture2D Current;
-    /// <summary>Frames in a row the view-projection stayed the same.</summary>
-    public int SteadyFrames;
-    public bool StillValid;
-    public int StillGeneration;
-
-    public void Ensure(int size)
+    public sealed class Tile
     {
-        if (Size == size && Live.Id != 0) return;
-        Dispose();
-        Live = Create(size);
-        Still = Create(size);
-        Size = size;
+        /// <summary>The tile's view-projection (row vectors).</summary>
+        public Matrix4x4 ViewProjection;
+        /// <summary>Frames in a row the view-projection stayed the same.</summary>
+        public int SteadyFrames;
+        public bool StillValid;
+        public int StillGeneration;
     }
 
-    static RenderTexture2D Create(int size)
+    public RenderTexture2D Live, Still;
+    /// <summary>Texels a side of one tile.</summary>
+    public int Size { get; private set; }
+    public Tile[] Tiles { get; private set; } = [];
+    /// <summary>The texture the lit pass samples this frame (the live or the still one).</summary>
+    public Texture2D Current;
+
+    public Matrix4x4 ViewProjection => Tiles.Length > 0 ? Tiles[0].ViewProjection : Matrix4x4.Identity;
+
+    public void Ensure(int size, int tiles = 1)
+    {
+        if (Size == size && Tiles.Length == tiles && Live.Id != 0) return;
+        Dispose();
+        Live = Create(size * tiles, size);
+        Still = Create(size * tiles, size);
+        Size = size;
+        Tiles = new Tile[tiles];
+        for (int i = 0; i < tiles; i++) Tiles[i] = new Tile();
+    }
+
+    static RenderTexture2D Create(int width, int height)
     {
         var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        t.Texture.Width = t.Texture.Height = size;
-        t.Depth.Id = Rlgl.LoadTextureDepth(size, size, false);
-        t.Depth.Width = t.Depth.Height = size;
+        t.Texture.Width = width;
+        t.Texture.Height = height;
+        t.Depth.Id = Rlgl.LoadTextureDepth(width, height, false);
+        t.Depth.Width = width;
+        t.Depth.Height = height;
         t.Depth.Format = (PixelFormat)19; // raylib's depth component format
         t.Depth.Mipmaps = 1;
         Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        GlNative.BindTexture(GlNative.Texture2D, t.Depth.Id);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureCompareMode, GlNative.CompareRefToTexture);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureCompareFunc, GlNative.Lequal);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureMinFilter, GlNative.Linear);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureMagFilter, GlNative.Linear);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureWrapS, GlNative.ClampToEdge);
+        GlNative.TexParameteri(GlNative.Texture2D, GlNative.TextureWrapT, GlNative.ClampToEdge);
+        GlNative.BindTexture(GlNative.Texture2D, 0);
         return t;
     }
 
-    /// <summary>Starts the live map from the still casters' depth.</summary>
-    public void CopyStillToLive()
+    /// <summary>Starts one tile of the live map from the still casters' depth.</summary>
+    public void CopyStillToLive(int tile)
     {
+        int x0 = tile * Size, x1 = x0 + Size;
         GlNative.BindFramebuffer(GlNative.ReadFramebuffer, Still.Id);
         GlNative.BindFramebuffer(GlNative.DrawFramebuffer, Live.Id);
-        GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, 0x2600);
+        GlNative.BlitFramebuffer(x0, 0, x1, Size, x0, 0, x1, Size, GlNative.DepthBufferBit, 0x2600);
         GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
     }
 
@@ -58,7 +82,6 @@ sealed class ShadowMap : IDisposable
         Live = Still = default;
         Current = default;
         Size = 0;
-        SteadyFrames = 0;
-        StillValid = false;
+        Tiles = [];
     }
 }
