@@ -146,22 +146,25 @@ public static class LitShader
         float dirShadow(int kind, vec3 n, vec3 l)
         {
             if (kind == 0) return 1.0;
-            // The squares are one projection apart by scale and offset, and the offsets grow with
-            // each square's texel: one transform of the point and one of the offset serve them all.
+            // The squares are one projection apart by scale and offset: one transform serves them all.
+            // The finest square that holds the point wins; beyond every square is lit.
             vec3 a = (shadowVPDir * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
-            vec3 b = (shadowVPDir * vec4(shadowOffset(n, l), 0.0)).xyz * 0.5;
-            float m = (kind == 1 ? 1.0 : 2.0) * shadowUvTexelDir.y;
-            vec3 uvz = vec3(0.0, 0.0, 2.0); // beyond every square: lit
+            float inside = 0.5 - (kind == 1 ? 1.0 : 2.0) * shadowUvTexelDir.y;
+            vec4 k = vec4(0.0);
+            float tile = -1.0;
             for (int i = DIR_CASCADES - 1; i >= 0; i--)
             {
-                vec4 k = shadowCascadeDir[i];
-                vec3 p = a + b * k.w;
-                p.xy = p.xy * k.x + k.yz;
-                bool inside = p.x > m && p.x < 1.0 - m && p.y > m && p.y < 1.0 - m;
-                uvz = inside ? vec3((p.x + float(i)) / float(DIR_CASCADES), p.y, p.z) : uvz;
+                vec4 c = shadowCascadeDir[i];
+                vec2 d = abs(a.xy * c.x + c.yz - 0.5);
+                bool hit = max(d.x, d.y) < inside;
+                k = hit ? c : k;
+                tile = hit ? float(i) : tile;
             }
+            // The lookup point's offset grows with the chosen square's texel.
+            vec3 p = a + (shadowVPDir * vec4(shadowOffset(n, l), 0.0)).xyz * (0.5 * k.w);
+            vec3 uvz = vec3(((p.x * k.x + k.y) + tile) / float(DIR_CASCADES), p.y * k.x + k.z, p.z);
             float lit = filtered(shadowMapDir, uvz, kind, shadowUvTexelDir);
-            return uvz.z > 1.0 ? 1.0 : lit;
+            return tile < 0.0 || uvz.z > 1.0 ? 1.0 : lit;
         }
 
         vec3 shade(vec3 n, vec3 toLight, vec3 radiance, vec3 v)

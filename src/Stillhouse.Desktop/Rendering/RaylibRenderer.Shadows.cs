@@ -49,16 +49,18 @@ public sealed unsafe partial class RaylibRenderer
     }
 
     /// <summary>
-    /// Each tile keeps its still casters' depth while its view holds, and only the moving casters
-    /// are drawn over a copy of it; when no tile has anything moving or a new view, the lit pass
-    /// samples the still map and nothing is drawn at all.
+    /// Each tile keeps its still casters' depth while its view holds. Moving casters are drawn
+    /// over it in the live map, after the texels they covered last frame and cover now are copied
+    /// back from the still map; when nothing moves and no view is new, the lit pass samples the
+    /// still map and nothing is drawn or copied at all.
     /// </summary>
     void RenderShadow(ShadowMap map, int size, (Matrix4x4 View, Matrix4x4 Proj)[] views)
     {
         var gs = shaders.Get(ContentShaders.Depth);
         if (gs == null) return;
         map.Ensure(size, views.Length);
-        Span<int> mode = stackalloc int[views.Length]; // 0 still only, 1 still + moving, 2 fresh
+        Span<ShadowMap.TexelRect> moving = stackalloc ShadowMap.TexelRect[views.Length];
+        Span<bool> fresh = stackalloc bool[views.Length];
         bool live = false;
         for (int i = 0; i < views.Length; i++)
         {
@@ -66,39 +68,61 @@ public sealed unsafe partial class RaylibRenderer
             var vp = views[i].View * views[i].Proj;
             t.SteadyFrames = vp == t.ViewProjection ? t.SteadyFrames + 1 : 0;
             t.ViewProjection = vp;
-            var frustum = new Frustum(vp);
             if (!Options.ReuseShadowMaps || t.SteadyFrames < 2)
             {
-                mode[i] = 2;
-                t.StillValid = false;
-                live = true;
+                fresh[i] = live = true;
+                t.StillValid = t.LiveFromStill = false;
                 continue;
             }
+            var frustum = new Frustum(vp);
             if (!t.StillValid || t.StillGeneration != shadowCasters.Generation)
             {
                 DrawCasters(gs, map.Still, i, size, views[i], frustum, true, clear: true);
                 t.StillValid = true;
                 t.StillGeneration = shadowCasters.Generation;
+                t.LiveFromStill = false;
             }
             foreach (var c in shadowCasters.All)
-                if (!c.Still && frustum.Intersects(c.Bounds)) { mode[i] = 1; live = true; break; }
+                if (!c.Still && frustum.Intersects(c.Bounds)) moving[i] = moving[i].Union(Texels(vp, c.Bounds, size));
+            live |= !moving[i].IsEmpty;
         }
         if (!live)
         {
             map.Current = map.Still.Depth;
             return;
         }
+        var whole = new ShadowMap.TexelRect(0, 0, size, size);
         for (int i = 0; i < views.Length; i++)
         {
-            var frustum = new Frustum(map.Tiles[i].ViewProjection);
-            if (mode[i] == 2) DrawCasters(gs, map.Live, i, size, views[i], frustum, null, clear: true);
-            else
+            var t = map.Tiles[i];
+            var frustum = new Frustum(t.ViewProjection);
+            if (fresh[i])
             {
-                map.CopyStillToLive(i);
-                if (mode[i] == 1) DrawCasters(gs, map.Live, i, size, views[i], frustum, false, clear: false);
+                DrawCasters(gs, map.Live, i, size, views[i], frustum, null, clear: true);
+                continue;
             }
+            map.CopyStillToLive(i, t.LiveFromStill ? t.LiveDirty.Union(moving[i]) : whole);
+            t.LiveFromStill = true;
+            t.LiveDirty = moving[i];
+            if (!moving[i].IsEmpty) DrawCasters(gs, map.Live, i, size, views[i], frustum, false, clear: false);
         }
         map.Current = map.Live.Depth;
+    }
+
+    /// <summary>The texels of a tile that a box may cover, with a texel to spare; the whole tile when it reaches behind a spot light.</summary>
+    static ShadowMap.TexelRect Texels(Matrix4x4 viewProjection, Bounds b, int size)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) == 0 ? b.Min.X : b.Max.X, (k & 2) == 0 ? b.Min.Y : b.Max.Y, (k & 4) == 0 ? b.Min.Z : b.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1), viewProjection);
+            if (clip.W <= 1e-4f) return new(0, 0, size, size);
+            float x = clip.X / clip.W, y = clip.Y / clip.W;
+            (x0, y0, x1, y1) = (MathF.Min(x0, x), MathF.Min(y0, y), MathF.Max(x1, x), MathF.Max(y1, y));
+        }
+        int Texel(float ndc) => (int)Math.Clamp((ndc * 0.5f + 0.5f) * size, -1f, size + 1f);
+        return new(Math.Max(0, Texel(x0) - 1), Math.Max(0, Texel(y0) - 1), Math.Min(size, Texel(x1) + 2), Math.Min(size, Texel(y1) + 2));
     }
 
     /// <summary>The casters in one tile's view (only the still or only the moving ones when asked) into a depth target.</summary>

@@ -20,6 +20,17 @@ sealed class ShadowMap : IDisposable
         public int SteadyFrames;
         public bool StillValid;
         public int StillGeneration;
+        /// <summary>The live tile holds the still depth, except inside <see cref="LiveDirty"/> where moving casters were drawn over it.</summary>
+        public bool LiveFromStill;
+        public TexelRect LiveDirty;
+    }
+
+    /// <summary>Texels [X0, X1) × [Y0, Y1) of one tile.</summary>
+    public readonly record struct TexelRect(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+        public TexelRect Union(TexelRect o) => IsEmpty ? o : o.IsEmpty ? this
+            : new(Math.Min(X0, o.X0), Math.Min(Y0, o.Y0), Math.Max(X1, o.X1), Math.Max(Y1, o.Y1));
     }
 
     public RenderTexture2D Live, Still;
@@ -64,13 +75,14 @@ sealed class ShadowMap : IDisposable
         return t;
     }
 
-    /// <summary>Starts one tile of the live map from the still casters' depth.</summary>
-    public void CopyStillToLive(int tile)
+    /// <summary>Copies the still casters' depth into part of one tile of the live map.</summary>
+    public void CopyStillToLive(int tile, TexelRect r)
     {
-        int x0 = tile * Size, x1 = x0 + Size;
+        if (r.IsEmpty) return;
+        int x0 = tile * Size + r.X0, x1 = tile * Size + r.X1;
         GlNative.BindFramebuffer(GlNative.ReadFramebuffer, Still.Id);
         GlNative.BindFramebuffer(GlNative.DrawFramebuffer, Live.Id);
-        GlNative.BlitFramebuffer(x0, 0, x1, Size, x0, 0, x1, Size, GlNative.DepthBufferBit, 0x2600);
+        GlNative.BlitFramebuffer(x0, r.Y0, x1, r.Y1, x0, r.Y0, x1, r.Y1, GlNative.DepthBufferBit, 0x2600);
         GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
     }
 
