@@ -27,6 +27,7 @@ static class HouseShots
         ("bed close", new(2.9f, 1.5f, 13.0f), 55, -60),
         // Lying under the bed, looking out beneath the front rail.
         ("under bed", new(1.7f, 0.17f, 13.8f), 0, 90),
+        ("under bed along", new(1.6f, 0.17f, 12.9f), -8, 10),
         // Walls below the ceiling slab that face the moon: light must not leak in along their tops.
         ("wall tops", new(3.5f, 1.5f, 11.0f), -25, 170),
     ];
