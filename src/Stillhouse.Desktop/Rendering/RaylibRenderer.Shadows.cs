@@ -59,6 +59,8 @@ public sealed unsafe partial class RaylibRenderer
         var gs = shaders.Get(ContentShaders.Depth);
         if (gs == null) return;
         map.Ensure(size, views.Length);
+        if (map.Frame == Frames && SameViews(map, views)) return;
+        map.Frame = Frames;
         Span<ShadowMap.TexelRect> moving = stackalloc ShadowMap.TexelRect[views.Length];
         Span<bool> fresh = stackalloc bool[views.Length];
         bool live = false;
@@ -107,6 +109,13 @@ public sealed unsafe partial class RaylibRenderer
             if (!moving[i].IsEmpty) DrawCasters(gs, map.Live, i, size, views[i], frustum, false, clear: false);
         }
         map.Current = map.Live.Depth;
+    }
+
+    static bool SameViews(ShadowMap map, (Matrix4x4 View, Matrix4x4 Proj)[] views)
+    {
+        for (int i = 0; i < views.Length; i++)
+            if (views[i].View * views[i].Proj != map.Tiles[i].ViewProjection) return false;
+        return true;
     }
 
     /// <summary>The texels of a tile that a box may cover, with a texel to spare; the whole tile when it reaches behind a spot light.</summary>

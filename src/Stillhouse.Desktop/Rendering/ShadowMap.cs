@@ -39,6 +39,8 @@ sealed class ShadowMap : IDisposable
     public Tile[] Tiles { get; private set; } = [];
     /// <summary>The texture the lit pass samples this frame (the live or the still one).</summary>
     public Texture2D Current;
+    /// <summary>The frame the map was last drawn for: a second camera with the same views that frame reuses it.</summary>
+    public int Frame = -1;
 
     public Matrix4x4 ViewProjection => Tiles.Length > 0 ? Tiles[0].ViewProjection : Matrix4x4.Identity;
 
@@ -94,6 +96,7 @@ sealed class ShadowMap : IDisposable
         Live = Still = default;
         Current = default;
         Size = 0;
+        Frame = -1;
         Tiles = [];
     }
 }
