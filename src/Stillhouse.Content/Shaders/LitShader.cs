@@ -16,14 +16,22 @@ public static class LitShader
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 _MainTex_ST;
+        uniform mat4 shadowVPDir;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        // The point and its normal in the key light's first shadow square (map x, y and depth; the
+        // normal halved like them): the projection is flat, so they interpolate exactly and each
+        // pixel is spared two matrix products.
+        out vec3 shadowDir;
+        out vec3 shadowDirNormal;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            shadowDir = (shadowVPDir * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
+            shadowDirNormal = (shadowVPDir * vec4(fragNormal, 0.0)).xyz * 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -33,6 +41,8 @@ public static class LitShader
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec3 shadowDir;
+        in vec3 shadowDirNormal;
         out vec4 finalColor;
 
         uniform sampler2D _MainTex;
@@ -87,8 +97,8 @@ public static class LitShader
 
         uniform mat4 shadowVP0;
         uniform mat4 shadowVP1;
-        // The key light's first square.
-        uniform mat4 shadowVPDir;
+        // The direction towards the key light in its first square's map coordinates, halved.
+        uniform vec3 shadowDirLight;
         uniform sampler2DShadow shadowMap0;
         uniform sampler2DShadow shadowMap1;
         uniform sampler2DShadow shadowMapDir;
@@ -113,14 +123,8 @@ public static class LitShader
         // not shadow itself in stripes. The maps hold back faces, so a lit face is tested against
         // the far side of its own wall or board and needs little more; every bit more lets light
         // leak in where a wall meets the ceiling.
-        #define NORMAL_OFFSET 0.6
-        #define DEPTH_OFFSET 0.15
-        vec3 shadowOffset(vec3 n, vec3 l)
-        {
-            float c = clamp(dot(n, l), 0.0, 1.0);
-            float s = sqrt(1.0 - c * c);
-            return n * (NORMAL_OFFSET * s) + l * (DEPTH_OFFSET * (1.0 + min(s / max(c, 0.1), 4.0)));
-        }
+        #define NORMAL_OFFSET 0.7
+        #define DEPTH_OFFSET 0.3
 
         // Hard: one lookup, which compares depth at four texels and blends the results (the maps
         // filter linearly), so edges are smooth without steps. Soft: four of them further apart.
@@ -135,7 +139,8 @@ public static class LitShader
         float spotShadow(sampler2DShadow map, mat4 vp, int kind, vec3 n, vec3 l, float texel)
         {
             if (kind == 0) return 1.0;
-            vec4 clip = vp * vec4(fragPosition + shadowOffset(n, l) * texel, 1.0);
+            float c = clamp(dot(n, l), 0.0, 1.0);
+            vec4 clip = vp * vec4(fragPosition + (n * (NORMAL_OFFSET * (1.0 - c)) + l * DEPTH_OFFSET) * texel, 1.0);
             vec3 uvz = (clip.xyz / clip.w) * 0.5 + 0.5;
             float lit = filtered(map, uvz, kind, vec2(shadowTexel));
             // Outside the map is lit; chosen after the lookups so the lookups need no branch.
@@ -146,9 +151,10 @@ public static class LitShader
         float dirShadow(int kind, vec3 n, vec3 l)
         {
             if (kind == 0) return 1.0;
-            // The squares are one projection apart by scale and offset: one transform serves them all.
-            // The finest square that holds the point wins; beyond every square is lit.
-            vec3 a = (shadowVPDir * vec4(fragPosition, 1.0)).xyz * 0.5 + 0.5;
+            // The squares are one projection apart by scale and offset, so the first one's
+            // coordinates serve them all. The finest square that holds the point wins; beyond
+            // every square is lit.
+            vec3 a = shadowDir;
             float inside = 0.5 - (kind == 1 ? 1.0 : 2.0) * shadowUvTexelDir.y;
             vec4 k = vec4(0.0);
             float tile = -1.0;
@@ -161,7 +167,9 @@ public static class LitShader
                 tile = hit ? float(i) : tile;
             }
             // The lookup point's offset grows with the chosen square's texel.
-            vec3 p = a + (shadowVPDir * vec4(shadowOffset(n, l), 0.0)).xyz * (0.5 * k.w);
+            float facing = gl_FrontFacing ? 1.0 : -1.0;
+            float grazing = 1.0 - clamp(dot(n, l), 0.0, 1.0);
+            vec3 p = a + (shadowDirNormal * (facing * NORMAL_OFFSET * grazing) + shadowDirLight * DEPTH_OFFSET) * k.w;
             vec3 uvz = vec3(((p.x * k.x + k.y) + tile) / float(DIR_CASCADES), p.y * k.x + k.z, p.z);
             float lit = filtered(shadowMapDir, uvz, kind, shadowUvTexelDir);
             return tile < 0.0 || uvz.z > 1.0 ? 1.0 : lit;

@@ -81,8 +81,11 @@ public sealed unsafe partial class RaylibRenderer
 
         if (lights.Directional is { } d)
         {
-            Vec3(gs, "dirDir", Vector3.Normalize(d.Direction));
+            var dir = Vector3.Normalize(d.Direction);
+            Vec3(gs, "dirDir", dir);
             Vec3(gs, "dirColor", Rgb(d.color) * d.intensity);
+            var toLight = Vector4.Transform(new Vector4(-dir, 0), dirMap.ViewProjection);
+            Vec3(gs, "shadowDirLight", new Vector3(toLight.X, toLight.Y, toLight.Z) * 0.5f);
         }
 
         Matrix(gs, "shadowVP0", spotMaps[0].ViewProjection);
