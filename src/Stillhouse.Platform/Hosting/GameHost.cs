@@ -36,10 +36,10 @@ public sealed partial class GameHost : IDisposable
         else { clock = options.Clock; manualClock = clock as ManualClock; }
         lastClock = clock.Now;
         Folders = options.Folders ?? AppFolders.ForCurrentUser();
-        Folders.EnsureExist();
         Log = new Log { WriteToConsole = options.LogToConsole };
-        if (options.LogToFile) Log.OpenFile(Path.Combine(Folders.PersistentDataPath, "stillhouse.log"));
-        Preferences = new Preferences(Path.Combine(Folders.PersistentDataPath, Preferences.FileName), Log);
+        Storage = Folders.Prepare(Log);
+        if (options.LogToFile && Storage.DataKept) Log.OpenFile(Path.Combine(Folders.PersistentDataPath, "stillhouse.log"));
+        Preferences = new Preferences(Path.Combine(Folders.PersistentDataPath, Preferences.FileName), Log, persistent: Storage.DataKept);
         Time = new Time();
         Scheduler = new Scheduler(Time);
         Random = new RandomSource(options.RandomSeed);
@@ -60,6 +60,8 @@ public sealed partial class GameHost : IDisposable
     public Log Log { get; }
     public Preferences Preferences { get; }
     public AppFolders Folders { get; }
+    /// <summary>Which folders can be written this run (checked at start).</summary>
+    public FolderCheck Storage { get; }
     public SceneManager Scenes { get; }
     public Scheduler Scheduler { get; }
     public RandomSource Random { get; }
