@@ -80,29 +80,8 @@ public sealed partial class GameControll : Component
         ShowLivesScreen();
         StartSequence(RespawnSequence());
 
-        if (Preferences.HasKey(VolumeKey))
-        {
-            float volume = Preferences.GetFloat(VolumeKey);
-            Audio.MasterVolume = volume;
-            volumeSlider.Value = volume;
-        }
-        else
-        {
-            Audio.MasterVolume = 1f;
-            volumeSlider.Value = 1f;
-        }
-
-        if (Preferences.HasKey(SensitivityKey))
-        {
-            float sensitivity = Preferences.GetFloat(SensitivityKey);
-            player.mouseSensetivity = sensitivity;
-            sensitivitySlider.Value = sensitivity;
-        }
-        else
-        {
-            player.mouseSensetivity = 5f;
-            sensitivitySlider.Value = 1f;
-        }
+        ApplyStoredSettings();
+        Preferences.Save();
     }
 
     protected override void OnTick()
