@@ -89,4 +89,32 @@ public sealed class HouseStoredSettingsTests
     }
 
     static Preferences OnDisk(string path) => new(path, new Log());
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHouseTellsThePlayerWhenNothingCanBeKeptThisRun(bool dataFolderIsAFile)
+    {
+        using var f = new HouseFixture(folders =>
+        {
+            if (!dataFolderIsAFile) return;
+            Directory.Delete(folders.PersistentDataPath);
+            File.WriteAllText(folders.PersistentDataPath, "in the way");
+        }).StartPlaying();
+        var notice = f.Test.Host.FindObjectOfType<StorageNotice>()!;
+        Assert.Equal(dataFolderIsAFile, notice.Showing);
+        Assert.Equal(dataFolderIsAFile ? 1 : 0, f.Test.Errors().Length);
+
+        f.Test.RunSeconds(20f);
+        Assert.False(notice.Showing);
+        f.Level.PauseGame();
+        f.Test.Step();
+        Assert.Equal(dataFolderIsAFile, notice.Showing);
+
+        // Writing then does nothing and says nothing more.
+        f.Level.ConfigureApply();
+        f.Level.GameOver();
+        f.Test.Step(2);
+        Assert.Equal(dataFolderIsAFile ? 1 : 0, f.Test.Errors().Length);
+    }
 }

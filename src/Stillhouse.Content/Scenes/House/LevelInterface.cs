@@ -87,6 +87,8 @@ public sealed class LevelInterface
         gameWin.AddComponent<CursorFreedWhileShown>();
         gameWin.SetActive(false);
 
+        StorageNotice.Add(canvas, pause, gameOver, gameWin);
+
         return new LevelInterface
         {
             Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
