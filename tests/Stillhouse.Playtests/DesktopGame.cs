@@ -36,10 +36,15 @@ public static class DesktopGame
         return (result, File.Exists(png) ? PngImage.Load(png) : null);
     }
 
-    /// <summary>xvfb-run with a 1280x720 screen, private XDG folders and no sound server.</summary>
+    /// <summary>The seed a playtest's run gets unless it names one, so runs repeat.</summary>
+    public const int Seed = 12345;
+
+    /// <summary>xvfb-run with a 1280x720 screen, private XDG folders, no sound server and a fixed seed.</summary>
     public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args])
+        var list = args.ToList();
+        if (!list.Contains("--seed") && !list.Contains("-h") && !list.Contains("--help")) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. list])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

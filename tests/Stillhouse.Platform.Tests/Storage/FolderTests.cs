@@ -90,4 +90,21 @@ public sealed class FolderTests : IDisposable
         File.WriteAllText(first, "not a folder");
         return Path.Combine(root, rel);
     }
+
+    [Fact]
+    public void FileKindTellsRegularFilesFromFoldersPipesAndDevices()
+    {
+        string empty = Path.Combine(root, "empty"), pipe = Path.Combine(root, "pipe"), link = Path.Combine(root, "link");
+        File.WriteAllText(empty, "");
+        System.Diagnostics.Process.Start("mkfifo", pipe).WaitForExit();
+        File.CreateSymbolicLink(link, empty);
+        Assert.Equal(FileKindOf.Regular, FileKind.Of(empty, out long size));
+        Assert.Equal(0, size);
+        Assert.Equal(FileKindOf.Regular, FileKind.Of(link));
+        Assert.Equal(FileKindOf.Directory, FileKind.Of(root));
+        Assert.Equal(FileKindOf.Other, FileKind.Of(pipe));
+        Assert.Equal(FileKindOf.Other, FileKind.Of("/dev/zero"));
+        Assert.Equal(FileKindOf.Missing, FileKind.Of(Path.Combine(root, "none")));
+        Assert.Equal(FileKindOf.Missing, FileKind.Of(Path.Combine(empty, "below a file")));
+    }
 }

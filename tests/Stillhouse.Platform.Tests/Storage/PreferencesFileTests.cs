@@ -123,14 +123,16 @@ public sealed class PreferencesFileTests(ITestOutputHelper output) : IDisposable
                 using (var fs = File.Create(PrefsPath)) fs.SetLength(Preferences.MaxFileBytes + 1);
                 break;
         }
-        // A pipe would block an open for reading until a writer comes; the load must not wait.
-        var load = Task.Run(Load);
-        Assert.Same(load, await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(30))));
-        var (prefs, log) = await load;
-        Assert.Empty(prefs.Keys);
-        Assert.True(log.Contains(logged, LogLevel.Error), string.Join("\n", log.Lines));
-        prefs.SetInt("HasSaveGame", 1);
-        prefs.Save();
+        // A pipe would block an open for reading until a writer comes; the start must not wait.
+        var folders = new AppFolders(dir, Path.Combine(dir, "config"));
+        var start = Task.Run(() => new TestHost(folders));
+        Assert.Same(start, await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(30))));
+        using var t = await start;
+        Assert.Empty(t.Host.Preferences.Keys);
+        Assert.True(t.Host.Log.Contains(logged, LogLevel.Error), string.Join("\n", t.Host.Log.Lines));
+        t.Host.Preferences.SetInt("HasSaveGame", 1);
+        t.Host.Preferences.Save();
+        t.Host.Step(3);
     }
 
     [Fact]
