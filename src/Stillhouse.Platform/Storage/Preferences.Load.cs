@@ -78,17 +78,19 @@ public sealed partial class Preferences
     internal static string MoveAside(string path)
     {
         string stem = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; ; n++)
+        for (int n = 1; n <= 1000; n++)
         {
             string aside = n == 1 ? stem : $"{stem}-{n}";
-            if (FileKind.Of(aside) != FileKindOf.Missing || File.Exists(aside)) continue;
+            if (FileKind.Of(aside) != FileKindOf.Missing) continue;
             try
             {
                 File.Move(path, aside, overwrite: false);
                 return aside;
             }
-            catch (IOException) when (File.Exists(aside) && n < 1000) { }
+            // Another aside file took the name meanwhile: try the next one.
+            catch (IOException) when (FileKind.Of(aside) != FileKindOf.Missing) { }
         }
+        throw new IOException($"no free name for an aside file beside '{path}'");
     }
 
     static byte[] ReadAtMost(string path, int limit)
