@@ -81,11 +81,11 @@ public sealed class FolderTests : IDisposable
         Assert.True(host.Log.Contains("Removed 1 stale temporary file ", LogLevel.Info));
     }
 
-    string Plant(string spec)
+    string Plant(string where)
     {
-        if (spec.StartsWith('/')) return spec;
-        if (!spec.StartsWith("file:")) return Path.Combine(root, spec);
-        string rel = spec["file:".Length..];
+        if (where.StartsWith('/')) return where;
+        if (!where.StartsWith("file:")) return Path.Combine(root, where);
+        string rel = where["file:".Length..];
         string first = Path.Combine(root, rel.Split('/')[0]);
         File.WriteAllText(first, "not a folder");
         return Path.Combine(root, rel);
