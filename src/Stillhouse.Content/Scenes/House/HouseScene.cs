@@ -65,9 +65,9 @@ public static class HouseScene
             wayPoints[i] = wp.Transform;
         }
 
-        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, gc.mobilecon.Transform);
+        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         player.Transform.Rotation = playerSpawn.Rotation;
-        HouseProps.Build(scene, player, gc.mobilecon.Transform);
+        HouseProps.Build(scene, player, LevelController.TouchPanel(gc));
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
         gc.enemy = enemy;

@@ -50,4 +50,7 @@ public static class LevelController
         gc.mobileControllPanel = ui.MobileControls;
         return gc;
     }
+
+    /// <summary>Where the touch buttons of a level made by <see cref="Create"/> go: the container its touch gate shows and hides.</summary>
+    public static Transform TouchPanel(GameControll gc) => gc.mobilecon.GetComponent<TouchControlsGate>()!.controls.Transform;
 }

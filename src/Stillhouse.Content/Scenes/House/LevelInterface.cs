@@ -37,13 +37,11 @@ public sealed class LevelInterface
 
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
         gamePanel.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
-            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         // A small dot at the centre: the interaction probe looks exactly there.
         LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
             .GetComponent<Image>()!.raycastTarget = false;
 
-        var mobile = MobileControlsPanel(canvas);
+        var mobile = MobileControlsPanel(canvas, controller);
 
         var blood = Overlay(canvas, "BloodScreen", new Color(0.45f, 0.02f, 0.02f, 0f));
         blood.AddClip(AlphaClip(BloodPulsingClip, WrapMode.Loop, (0f, 0.3f), (0.6f, 0.55f), (1.2f, 0.3f)));
@@ -131,13 +129,23 @@ public sealed class LevelInterface
         LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
     }
 
-    /// <summary>The on-screen touch controls; the player rig adds its crouch, drop and leave buttons here.</summary>
-    static SceneObject MobileControlsPanel(SceneObject canvas)
+    /// <summary>
+    /// The on-screen touch controls, drawn only once a touch has been seen; the player rig adds its
+    /// crouch, drop, leave and interact buttons to the gated container (<see cref="LevelController.TouchPanel"/>).
+    /// </summary>
+    static SceneObject MobileControlsPanel(SceneObject canvas, SceneObject controller)
     {
         var mobile = LevelUi.Element(canvas, "mobilecon");
         mobile.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
+        var touch = LevelUi.Element(mobile, TouchControlsName);
+        touch.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Box(touch, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
             .GetComponent<Image>()!.raycastTarget = false;
+        LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
+            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
+        mobile.AddComponent<TouchControlsGate>().controls = touch;
         return mobile;
     }
+
+    public const string TouchControlsName = "TouchControls";
 }
