@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.Level;
+using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Navigation;
 using Stillhouse.Platform.Physics;
@@ -39,6 +40,8 @@ public static class HouseScene
     /// <summary>Just outside the front door.</summary>
     public static readonly Vector3 ExitCentre = new(10.75f, 1f, -0.9f);
 
+    public const string Objective = "Get out. The front door is boarded and locked.";
+
     public static void Build(Scene scene)
     {
         var root = scene.CreateObject("House");
@@ -53,7 +56,7 @@ public static class HouseScene
         navigation.agentRadius = EnemyRig.AgentRadius;
         navigation.agentHeight = EnemyRig.AgentHeight;
 
-        var gc = LevelController.Create(scene);
+        var gc = LevelController.Create(scene, out var ui);
         var playerSpawn = Marker(scene, "PlayerSpawnPoint", PlayerSpawn + new Vector3(0, PlayerRig.StandingCentreHeight, 0), PlayerSpawnYaw);
         var enemySpawn = Marker(scene, "EnemySpawnPoint", EnemySpawn, EnemySpawnYaw);
         var wayPoints = new Transform[WayPointPositions.Length];
@@ -68,6 +71,13 @@ public static class HouseScene
         var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         player.Transform.Rotation = playerSpawn.Rotation;
         HouseProps.Build(scene, player, LevelController.TouchPanel(gc));
+        var probe = player.GetComponentInChildren<Interact>()!;
+        probe.messages = ui.Messages;
+        probe.lookAtLabel = ui.LookAt;
+        var objective = gc.SceneObject.AddComponent<LevelObjective>();
+        objective.messages = ui.Messages;
+        objective.player = player;
+        objective.line = Objective;
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
         gc.enemy = enemy;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
@@ -28,6 +29,10 @@ public sealed class LevelInterface
     public required SceneObject GameWinPanel { get; init; }
     public required Slider Volume { get; init; }
     public required Slider Sensitivity { get; init; }
+    /// <summary>The line that tells the player what happens.</summary>
+    public required MessageLine Messages { get; init; }
+    /// <summary>The name of what the probe would take, under the centre dot.</summary>
+    public required Text LookAt { get; init; }
 
     public static LevelInterface Build(Scene scene, SceneObject controller)
     {
@@ -40,6 +45,12 @@ public sealed class LevelInterface
         // A small dot at the centre: the interaction probe looks exactly there.
         LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
             .GetComponent<Image>()!.raycastTarget = false;
+        // What the probe would take, just under the dot; what just happened, lower down.
+        var lookAt = LevelUi.Label(gamePanel, "LookAtLabel", "", 22, mid, new Vector2(0, -30), new Vector2(600, 32));
+        lookAt.color = lookAt.color.WithAlpha(0.85f);
+        var messageText = LevelUi.Label(gamePanel, "MessageLine", "", 28, mid, new Vector2(0, -190), new Vector2(1000, 44));
+        var messages = messageText.SceneObject.AddComponent<MessageLine>();
+        messages.text = messageText;
 
         var mobile = MobileControlsPanel(canvas, controller);
 
@@ -89,6 +100,7 @@ public sealed class LevelInterface
         {
             Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
             PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
+            Messages = messages, LookAt = lookAt,
         };
     }
 
