@@ -8,7 +8,7 @@ namespace Stillhouse.Game.World;
 /// The player's one hand: at most one item, shown at a hand position in front of the camera.
 /// Taking a second item drops the first.
 /// </summary>
-public sealed class Inventory : Component
+public sealed partial class Inventory : Component
 {
     /// <summary>Hand positions in front of the camera; each may carry a clip player for hand clips.</summary>
     public Transform[] handsPos = [];
@@ -69,13 +69,19 @@ public sealed class Inventory : Component
         heldObject = null;
     }
 
-    /// <summary>Lets the held item fall where it is; nothing with an empty hand.</summary>
+    /// <summary>
+    /// Lets the held item fall where it is, when there is room for it there; else at the player's
+    /// feet. Nothing with an empty hand.
+    /// </summary>
     public void DropItem()
     {
         if (heldObject == null) return;
+        // Found while the item is still on the hand's layer, which the search does not see.
+        var at = DropPoint(heldObject);
         heldObject.Layer = itemLayerID;
         CurrentItemID = -1;
         heldObject.Transform.SetParent(null);
+        if (at is { } p) heldObject.Transform.Position = p;
         heldObject.GetComponent<Rigidbody>()!.isKinematic = false;
         DropButton.SceneObject.SetActive(false);
         heldObject = null;
