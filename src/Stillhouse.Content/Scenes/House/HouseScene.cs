@@ -33,7 +33,8 @@ public static class HouseScene
     ];
 
     public static readonly Vector3 PlayerSpawn = new(3.2f, 0f, 10.2f);
-    public const float PlayerSpawnYaw = 180f;
+    /// <summary>Into the bedroom, toward the lamp on the nightstand and the key in front of it.</summary>
+    public const float PlayerSpawnYaw = 352f;
     public static readonly Vector3 EnemySpawn = WayPointPositions[0];
     /// <summary>Facing the kitchen's doors.</summary>
     public const float EnemySpawnYaw = 300f;
