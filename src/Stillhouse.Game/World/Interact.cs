@@ -70,7 +70,9 @@ public sealed partial class Interact : Component
         string name = target != null && target.GetComponent<InteractCallEvent>() == null && target.GetComponent<Item>() is { } item
             ? item.itemName
             : "";
-        if (lookAtLabel.text != name) lookAtLabel.text = name;
+        if (lookAtLabel.text == name) return;
+        lookAtLabel.text = name;
+        if (name.Length > 0) Log.Info($"Looking at: {name}");
     }
 
     void Use(SceneObject target)

@@ -12,7 +12,7 @@ public sealed class MessageLine : Component
 {
     public Text text = null!;
     /// <summary>Seconds of game time a line stays, its fade included, unless <see cref="Show"/> names another.</summary>
-    public float holdSeconds = 2.5f;
+    public float holdSeconds = 3.5f;
     /// <summary>Seconds at the end of a line's time over which it fades out.</summary>
     public float fadeSeconds = 0.6f;
 

@@ -32,9 +32,10 @@ public static class HouseScene
         new(9f, 0f, 11f),     // 8 storage room
     ];
 
-    public static readonly Vector3 PlayerSpawn = new(3.2f, 0f, 10.2f);
+    /// <summary>Just inside the bedroom door, in line with the nightstand across the room.</summary>
+    public static readonly Vector3 PlayerSpawn = new(2.85f, 0f, 10.2f);
     /// <summary>Into the bedroom, toward the lamp on the nightstand and the key in front of it.</summary>
-    public const float PlayerSpawnYaw = 352f;
+    public const float PlayerSpawnYaw = 0f;
     public static readonly Vector3 EnemySpawn = WayPointPositions[0];
     /// <summary>Facing the kitchen's doors.</summary>
     public const float EnemySpawnYaw = 300f;
