@@ -58,7 +58,7 @@ public sealed class HouseMessagesTests
         if (held == ItemProps.RedKey) r.Take(ItemProps.RedKey, new Vector3(7.8f, 0f, 10.4f));
         if (held == ItemProps.BrassKey) r.Take(ItemProps.BrassKey, new Vector3(2.75f, 0f, 13.3f));
         Assert.Equal(held, r.Inventory.CurrentItemID);
-        r.House.Test.RunSeconds(3f); // the taken item's name has gone
+        r.House.Test.RunSeconds(4f); // the taken item's name has gone
 
         var hatch = r.Find<Door>("Boarded front door");
         if (what.StartsWith("door"))
@@ -70,5 +70,20 @@ public sealed class HouseMessagesTests
 
         Assert.Equal(expected, Messages(r.House).Current);
         Assert.Equal(held, r.Inventory.CurrentItemID);
+    }
+    [Fact]
+    public void TheRightKeySaysUnlockedAndTheDoorThenOpensWithoutAMessage()
+    {
+        using var r = HouseLoopTests.Start();
+        r.Take(ItemProps.BrassKey, new Vector3(2.75f, 0f, 13.3f));
+        r.House.Test.RunSeconds(4f);
+        var door = r.Find<Door>("Living room door");
+        r.Use(new Vector3(3.85f, 0f, 7.1f), door.Transform.Position + new Vector3(-0.15f, 1.5f, 0f));
+        Assert.Equal("Unlocked.", Messages(r.House).Current);
+
+        r.House.Test.RunSeconds(4f);
+        r.House.Test.TapKey(KeyCode.E);
+        Assert.Equal(2, door.state);
+        Assert.Null(Messages(r.House).Current);
     }
 }
