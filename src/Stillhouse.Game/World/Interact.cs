@@ -27,6 +27,10 @@ public sealed partial class Interact : Component
     public MessageLine? messages;
     /// <summary>Names the item the probe would take, beside the centre of the view; none shows nothing.</summary>
     public Text? lookAtLabel;
+    /// <summary>The dot at the centre of the view, drawn larger and brighter while there is a target; none leaves it alone.</summary>
+    public Image? centreDot;
+    /// <summary>Canvas units of <see cref="centreDot"/> without and with a target.</summary>
+    public float dotSize = 5f, dotTargetSize = 9f;
 
     PlayerController playerController = null!;
 
@@ -66,6 +70,12 @@ public sealed partial class Interact : Component
 
     void ShowLookAt(SceneObject? target)
     {
+        if (centreDot?.RectTransform is { } dot)
+        {
+            float size = target != null ? dotTargetSize : dotSize;
+            dot.sizeDelta = new Vector2(size, size);
+            centreDot.color = centreDot.color.WithAlpha(target != null ? 0.95f : 0.55f);
+        }
         if (lookAtLabel == null) return;
         string name = target != null && target.GetComponent<InteractCallEvent>() == null && target.GetComponent<Item>() is { } item
             ? item.itemName

@@ -37,6 +37,7 @@ public sealed class HouseMessagesTests
         InteractionFixture.Aim(r.House.Player, InteractionFixture.Centre(key));
         r.House.Test.Step();
         Assert.Equal("Brass key", r.Probe.lookAtLabel!.text);
+        Assert.Equal(r.Probe.dotTargetSize, r.Probe.centreDot!.RectTransform!.sizeDelta.X);
 
         r.House.Test.TapKey(KeyCode.E);
         Assert.Equal(ItemProps.BrassKey, r.Inventory.CurrentItemID);
@@ -44,6 +45,7 @@ public sealed class HouseMessagesTests
         Assert.True(r.House.Test.Host.Log.Contains("Message shown: Brass key"));
         // In the hand it is no longer something to take.
         Assert.Equal("", r.Probe.lookAtLabel.text);
+        Assert.Equal(r.Probe.dotSize, r.Probe.centreDot.RectTransform!.sizeDelta.X);
     }
 
     [Theory]

@@ -76,6 +76,7 @@ public static class HouseScene
         var probe = player.GetComponentInChildren<Interact>()!;
         probe.messages = ui.Messages;
         probe.lookAtLabel = ui.LookAt;
+        probe.centreDot = ui.CentreDot;
         var objective = gc.SceneObject.AddComponent<LevelObjective>();
         objective.messages = ui.Messages;
         objective.player = player;

@@ -33,6 +33,8 @@ public sealed class LevelInterface
     public required MessageLine Messages { get; init; }
     /// <summary>The name of what the probe would take, under the centre dot.</summary>
     public required Text LookAt { get; init; }
+    /// <summary>The dot at the centre of the view, where the probe looks.</summary>
+    public required Image CentreDot { get; init; }
 
     public static LevelInterface Build(Scene scene, SceneObject controller)
     {
@@ -43,8 +45,9 @@ public sealed class LevelInterface
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
         gamePanel.GetComponent<RectTransform>()!.Stretch();
         // A small dot at the centre: the interaction probe looks exactly there.
-        LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
-            .GetComponent<Image>()!.raycastTarget = false;
+        var dot = LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
+            .GetComponent<Image>()!;
+        dot.raycastTarget = false;
         // What the probe would take, just under the dot; what just happened, lower down.
         var lookAt = LevelUi.Label(gamePanel, "LookAtLabel", "", 22, mid, new Vector2(0, -30), new Vector2(600, 32));
         lookAt.color = lookAt.color.WithAlpha(0.85f);
@@ -100,7 +103,7 @@ public sealed class LevelInterface
         {
             Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
             PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
-            Messages = messages, LookAt = lookAt,
+            Messages = messages, LookAt = lookAt, CentreDot = dot,
         };
     }
 
