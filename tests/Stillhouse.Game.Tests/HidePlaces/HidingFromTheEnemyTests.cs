@@ -54,6 +54,7 @@ public class HidingFromTheEnemyTests
         // The respawn clears the hide place without the unhide clip or sound.
         Assert.True(s.RunUntil(() => !s.Player.locked, 6f));
         Assert.Null(s.Player.hidePlace);
+        Assert.False(s.Player.imageExitHidePlace.SceneObject.ActiveSelf, "the leave-hide icon stays after the respawn");
         Assert.Equal(2, s.Level.Level.lifeCount);
         Assert.False(s.Played(s.Hide.unhideSound));
         Assert.False(s.Hide.hidePlaceAnimation!.IsPlaying(s.Hide.hidePlaceUnhideAnimationName));

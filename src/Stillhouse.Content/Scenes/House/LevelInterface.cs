@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
@@ -28,6 +29,12 @@ public sealed class LevelInterface
     public required SceneObject GameWinPanel { get; init; }
     public required Slider Volume { get; init; }
     public required Slider Sensitivity { get; init; }
+    /// <summary>The line that tells the player what happens.</summary>
+    public required MessageLine Messages { get; init; }
+    /// <summary>The name of what the probe would take, under the centre dot.</summary>
+    public required Text LookAt { get; init; }
+    /// <summary>The dot at the centre of the view, where the probe looks.</summary>
+    public required Image CentreDot { get; init; }
 
     public static LevelInterface Build(Scene scene, SceneObject controller)
     {
@@ -37,13 +44,18 @@ public sealed class LevelInterface
 
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
         gamePanel.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
-            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         // A small dot at the centre: the interaction probe looks exactly there.
-        LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
-            .GetComponent<Image>()!.raycastTarget = false;
+        var dot = LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
+            .GetComponent<Image>()!;
+        dot.raycastTarget = false;
+        // What the probe would take, just under the dot; what just happened, lower down.
+        var lookAt = LevelUi.Label(gamePanel, "LookAtLabel", "", 22, mid, new Vector2(0, -30), new Vector2(600, 32));
+        lookAt.color = lookAt.color.WithAlpha(0.85f);
+        var messageText = LevelUi.Label(gamePanel, "MessageLine", "", 28, mid, new Vector2(0, -190), new Vector2(1000, 44));
+        var messages = messageText.SceneObject.AddComponent<MessageLine>();
+        messages.text = messageText;
 
-        var mobile = MobileControlsPanel(canvas);
+        var mobile = MobileControlsPanel(canvas, controller);
 
         var blood = Overlay(canvas, "BloodScreen", new Color(0.45f, 0.02f, 0.02f, 0f));
         blood.AddClip(AlphaClip(BloodPulsingClip, WrapMode.Loop, (0f, 0.3f), (0.6f, 0.55f), (1.2f, 0.3f)));
@@ -93,6 +105,7 @@ public sealed class LevelInterface
         {
             Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
             PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
+            Messages = messages, LookAt = lookAt, CentreDot = dot,
         };
     }
 
@@ -133,13 +146,23 @@ public sealed class LevelInterface
         LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
     }
 
-    /// <summary>The on-screen touch controls; the player rig adds its crouch, drop and leave buttons here.</summary>
-    static SceneObject MobileControlsPanel(SceneObject canvas)
+    /// <summary>
+    /// The on-screen touch controls, drawn only once a touch has been seen; the player rig adds its
+    /// crouch, drop, leave and interact buttons to the gated container (<see cref="LevelController.TouchPanel"/>).
+    /// </summary>
+    static SceneObject MobileControlsPanel(SceneObject canvas, SceneObject controller)
     {
         var mobile = LevelUi.Element(canvas, "mobilecon");
         mobile.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
+        var touch = LevelUi.Element(mobile, TouchControlsName);
+        touch.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Box(touch, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
             .GetComponent<Image>()!.raycastTarget = false;
+        LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
+            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
+        mobile.AddComponent<TouchControlsGate>().controls = touch;
         return mobile;
     }
+
+    public const string TouchControlsName = "TouchControls";
 }
