@@ -50,20 +50,21 @@ public sealed class StartAndQuitPlaytests : IDisposable
         game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
+        // The reader threads append while we wait: read the text under the same lock.
+        string Text() { lock (output) return output.ToString(); }
         try
         {
             // The level writes the preferences when it starts; the close must write them again.
             string prefs = Path.Combine(temp, "data", "stillhouse", "preferences.json");
             var started = Stopwatch.StartNew();
             while (!File.Exists(prefs) && !game.HasExited && started.Elapsed < TimeSpan.FromSeconds(90)) game.WaitForExit(50);
-            Assert.True(File.Exists(prefs), "the level never wrote its preferences:\n" + output);
+            Assert.True(File.Exists(prefs), "the level never wrote its preferences:\n" + Text());
             var writtenAtStart = File.GetLastWriteTimeUtc(prefs);
 
             screen.RequestClose(screen.FindWindow("Stillhouse"));
-            Assert.True(game.WaitForExit(60_000), "the game did not quit on the close request:\n" + output);
+            Assert.True(game.WaitForExit(60_000), "the game did not quit on the close request:\n" + Text());
             game.WaitForExit();
-            string text;
-            lock (output) text = output.ToString();
+            string text = Text();
             Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}:\n{text}");
             Assert.Contains("Random seed 5 (repeat this run with --seed 5)", text);
             Assert.Contains("The window was closed; quitting.", text);
