@@ -24,6 +24,7 @@ public sealed partial class GameHost : IDisposable
     readonly List<Component> startBatch = new();
     bool listsDirty;
     readonly List<HostSystem> systems = new();
+    HostSystem[] systemRun = [];
     readonly Dictionary<Type, HostSystem> systemsByType = new();
     readonly HashSet<SceneObject> objectsToDestroy = new();
     readonly HashSet<Component> componentsToDestroy = new();
@@ -76,12 +77,41 @@ public sealed partial class GameHost : IDisposable
         if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
         var created = new T { Host = this };
         systemsByType[typeof(T)] = created;
-        systems.Add(created);
-        created.Initialize();
+        int at = 0;
+        while (at < systems.Count && RunsBefore(systems[at], created)) at++;
+        systems.Insert(at, created);
+        systemRun = systems.ToArray();
+        RunSystemHook(created, nameof(HostSystem.Initialize), static s => s.Initialize());
         return created;
     }
 
     public T? FindSystem<T>() where T : HostSystem => systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The systems created so far, in the order the frame runs them.</summary>
+    public IReadOnlyList<HostSystem> Systems => systems;
+
+    // Ties fall back to the type name, so even two systems declaring the same order never depend on which came first.
+    static bool RunsBefore(HostSystem a, HostSystem b) =>
+        a.Order != b.Order ? a.Order < b.Order : string.CompareOrdinal(a.GetType().FullName, b.GetType().FullName) <= 0;
+
+    // A hook may create a system on first use (a first sound starts the audio system): each pass
+    // walks the array it started with, and the new system joins at the next pass.
+    void RunSystems(string hook, Action<HostSystem> call)
+    {
+        foreach (var s in systemRun) RunSystemHook(s, hook, call);
+    }
+
+    void RunSystems(string hook, float dt, Action<HostSystem, float> call)
+    {
+        _ = hook;
+        foreach (var s in systemRun) call(s, dt);
+    }
+
+    static void RunSystemHook(HostSystem s, string hook, Action<HostSystem> call)
+    {
+        _ = hook;
+        call(s);
+    }
 
     // ---- component registry ----
 
@@ -111,8 +141,7 @@ public sealed partial class GameHost : IDisposable
         // 1-2. input and time
         Input.Poll(Math.Min(delta, Time.MaximumDeltaTime));
         Time.Advance(delta);
-        // By index: a hook may create a system on first use (a first sound starts the audio system).
-        for (int si = 0; si < systems.Count; si++) systems[si].FrameStart();
+        RunSystems(nameof(HostSystem.FrameStart), static s => s.FrameStart());
 
         // 3. scene-start hooks before any first tick
         RunStarts();
@@ -126,7 +155,7 @@ public sealed partial class GameHost : IDisposable
             Time.InFixedStep = true;
             Time.FixedTimeExact += Time.FixedDeltaTime;
             RunList(fixedTickers, nameof(Component.OnFixedStep), static c => c.OnFixedStep());
-            for (int si = 0; si < systems.Count; si++) systems[si].FixedStep(Time.FixedDeltaTime);
+            RunSystems(nameof(HostSystem.FixedStep), Time.FixedDeltaTime, static (s, dt) => s.FixedStep(dt));
             Time.InFixedStep = false;
         }
         if (guardSteps > 8) fixedAccumulator = 0;
@@ -138,24 +167,27 @@ public sealed partial class GameHost : IDisposable
         Scheduler.Update();
         RunDelayedDestroys();
 
-        // 7. animation
-        for (int si = 0; si < systems.Count; si++) systems[si].Animate(Time.DeltaTime);
+        // 7. navigation: agents move towards the destinations the ticks and sequences set
+        RunSystems(nameof(HostSystem.Navigate), Time.DeltaTime, static (s, dt) => s.Navigate(dt));
 
-        // 8. late ticks
+        // 8. animation
+        RunSystems(nameof(HostSystem.Animate), Time.DeltaTime, static (s, dt) => s.Animate(dt));
+
+        // 9. late ticks
         RunList(lateTickers, nameof(Component.OnLateTick), static c => c.OnLateTick());
-        for (int si = 0; si < systems.Count; si++) systems[si].AfterLateTick();
+        RunSystems(nameof(HostSystem.AfterLateTick), static s => s.AfterLateTick());
 
-        // 9. output, interface passes, drawing
-        for (int si = 0; si < systems.Count; si++) systems[si].Output(Time.DeltaTime);
-        for (int si = 0; si < systems.Count; si++) systems[si].BeforeInterfacePasses();
+        // 10. output, interface passes, drawing
+        RunSystems(nameof(HostSystem.Output), Time.DeltaTime, static (s, dt) => s.Output(dt));
+        RunSystems(nameof(HostSystem.BeforeInterfacePasses), static s => s.BeforeInterfacePasses());
         RunList(interfacePassers, nameof(Component.OnInterfacePass), static c => c.OnInterfacePass());
-        for (int si = 0; si < systems.Count; si++) systems[si].AfterInterfacePasses();
+        RunSystems(nameof(HostSystem.AfterInterfacePasses), static s => s.AfterInterfacePasses());
         try { Render.Present(this); }
         catch (Exception e) { Log.Error($"Rendering failed: {e}"); }
 
-        // 10. end of frame
+        // 11. end of frame
         FlushDestroys();
-        for (int si = 0; si < systems.Count; si++) systems[si].FrameEnd();
+        RunSystems(nameof(HostSystem.FrameEnd), static s => s.FrameEnd());
         Scenes.EndOfFrame();
         if (listsDirty) CompactLists();
     }
@@ -340,7 +372,7 @@ public sealed partial class GameHost : IDisposable
         if (c.Created) Guard.Hook(c, nameof(Component.OnDestroyed), c.OnDestroyed);
         c.IsDestroyed = true;
         c.MarkedForDestroy = false;
-        for (int si = 0; si < systems.Count; si++) systems[si].ComponentDestroyed(c);
+        foreach (var s in systemRun) s.ComponentDestroyed(c);
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
     }
@@ -361,7 +393,7 @@ public sealed partial class GameHost : IDisposable
         foreach (var root in scene.Roots.ToArray()) DestroyObjectTree(root);
         scene.IsUnloaded = true;
         scene.IsLive = false;
-        for (int si = 0; si < systems.Count; si++) systems[si].SceneUnloaded(scene);
+        foreach (var s in systemRun) s.SceneUnloaded(scene);
         objectsToDestroy.RemoveWhere(o => o.IsDestroyed);
         delayedDestroys.RemoveAll(d => d.target is SceneObject { IsDestroyed: true } or Component { IsDestroyed: true });
         CompactLists();
@@ -369,7 +401,7 @@ public sealed partial class GameHost : IDisposable
 
     internal void OnSceneActivated(Scene scene)
     {
-        for (int si = 0; si < systems.Count; si++) systems[si].SceneActivated(scene);
+        foreach (var s in systemRun) s.SceneActivated(scene);
     }
 
     // ---- quitting ----
@@ -384,7 +416,7 @@ public sealed partial class GameHost : IDisposable
         foreach (var c in quitters.ToArray())
             if (!c.IsDestroyed) Guard.Hook(c, nameof(Component.OnApplicationQuit), c.OnApplicationQuit);
         Preferences.Save();
-        foreach (var s in systems)
+        foreach (var s in systemRun)
         {
             try { s.Shutdown(); }
             catch (Exception e) { Log.Error($"{s.GetType().Name} failed to shut down: {e.Message}"); }
