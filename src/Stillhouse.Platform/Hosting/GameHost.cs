@@ -103,15 +103,21 @@ public sealed partial class GameHost : IDisposable
 
     void RunSystems(string hook, float dt, Action<HostSystem, float> call)
     {
-        _ = hook;
-        foreach (var s in systemRun) call(s, dt);
+        foreach (var s in systemRun)
+        {
+            try { call(s, dt); }
+            catch (Exception e) { ReportSystem(s, hook, e); }
+        }
     }
 
-    static void RunSystemHook(HostSystem s, string hook, Action<HostSystem> call)
+    void RunSystemHook(HostSystem s, string hook, Action<HostSystem> call)
     {
-        _ = hook;
-        call(s);
+        try { call(s); }
+        catch (Exception e) { ReportSystem(s, hook, e); }
     }
+
+    void ReportSystem(HostSystem s, string hook, Exception e) =>
+        Log.Error($"Exception in system {s.GetType().Name}.{hook}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 
     // ---- component registry ----
 
@@ -372,7 +378,11 @@ public sealed partial class GameHost : IDisposable
         if (c.Created) Guard.Hook(c, nameof(Component.OnDestroyed), c.OnDestroyed);
         c.IsDestroyed = true;
         c.MarkedForDestroy = false;
-        foreach (var s in systemRun) s.ComponentDestroyed(c);
+        foreach (var s in systemRun)
+        {
+            try { s.ComponentDestroyed(c); }
+            catch (Exception e) { ReportSystem(s, nameof(HostSystem.ComponentDestroyed), e); }
+        }
         c.SceneObject.RemoveComponent(c);
         listsDirty = true;
     }
@@ -393,7 +403,11 @@ public sealed partial class GameHost : IDisposable
         foreach (var root in scene.Roots.ToArray()) DestroyObjectTree(root);
         scene.IsUnloaded = true;
         scene.IsLive = false;
-        foreach (var s in systemRun) s.SceneUnloaded(scene);
+        foreach (var s in systemRun)
+        {
+            try { s.SceneUnloaded(scene); }
+            catch (Exception e) { ReportSystem(s, nameof(HostSystem.SceneUnloaded), e); }
+        }
         objectsToDestroy.RemoveWhere(o => o.IsDestroyed);
         delayedDestroys.RemoveAll(d => d.target is SceneObject { IsDestroyed: true } or Component { IsDestroyed: true });
         CompactLists();
@@ -401,7 +415,11 @@ public sealed partial class GameHost : IDisposable
 
     internal void OnSceneActivated(Scene scene)
     {
-        foreach (var s in systemRun) s.SceneActivated(scene);
+        foreach (var s in systemRun)
+        {
+            try { s.SceneActivated(scene); }
+            catch (Exception e) { ReportSystem(s, nameof(HostSystem.SceneActivated), e); }
+        }
     }
 
     // ---- quitting ----
@@ -416,11 +434,7 @@ public sealed partial class GameHost : IDisposable
         foreach (var c in quitters.ToArray())
             if (!c.IsDestroyed) Guard.Hook(c, nameof(Component.OnApplicationQuit), c.OnApplicationQuit);
         Preferences.Save();
-        foreach (var s in systemRun)
-        {
-            try { s.Shutdown(); }
-            catch (Exception e) { Log.Error($"{s.GetType().Name} failed to shut down: {e.Message}"); }
-        }
+        foreach (var s in systemRun) RunSystemHook(s, nameof(HostSystem.Shutdown), static s => s.Shutdown());
         disposed = true;
         Log.Dispose();
     }

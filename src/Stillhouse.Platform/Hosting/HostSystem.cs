@@ -6,6 +6,8 @@ namespace Stillhouse.Platform.Hosting;
 /// An engine subsystem (physics, animation, audio, rendering, interface…) that the host calls at
 /// fixed points of the frame. Created on first use by <see cref="GameHost.GetSystem{T}"/>; at each
 /// point the systems run in their declared <see cref="Order"/>, not in the order they were created.
+/// Every hook runs inside a guard, as component hooks do: an exception is logged with the system's
+/// name and the frame goes on.
 /// </summary>
 public abstract class HostSystem
 {
