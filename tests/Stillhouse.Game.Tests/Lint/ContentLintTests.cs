@@ -8,7 +8,7 @@ namespace Stillhouse.Game.Tests.Lint;
 
 /// <summary>
 /// Every registered scene builds and runs headless without an error line, and every event-list
-/// entry that names a method on a target object has a receiver there.
+/// entry names an operation of the component it is bound to.
 /// </summary>
 public class ContentLintTests
 {
@@ -34,7 +34,7 @@ public class ContentLintTests
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void EveryEventListEntryHasAReceiver(string scene)
+    public void EveryEventListEntryNamesAnOperationOfItsTarget(string scene)
     {
         using var t = new GameTestHost();
         ContentScenes.RegisterAll(t.Host.Scenes);
@@ -44,11 +44,7 @@ public class ContentLintTests
             foreach (var c in obj.Components)
                 foreach (var (field, list) in EventListsOf(c))
                     foreach (var e in list.Entries)
-                    {
-                        if (e.Target == null || e.Method == null) continue;
-                        bool answered = e.Target.Components.Any(r => HasMethod(r.GetType(), e.Method));
-                        if (!answered) problems.Add($"{obj.Name}/{c.GetType().Name}.{field}: '{e.Description}' has no receiver");
-                    }
+                        if (!e.Resolves) problems.Add($"{obj.Name}/{c.GetType().Name}.{field}: '{e.Description}' names no operation of its target");
         Assert.Empty(problems);
     }
 
@@ -61,13 +57,5 @@ public class ContentLintTests
                 else if (f.GetValue(c) is IEnumerable<EventList> lists)
                     foreach (var l in lists) yield return (f.Name, l);
             }
-    }
-
-    static bool HasMethod(Type t, string name)
-    {
-        for (var x = t; x != null; x = x.BaseType)
-            if (x.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Any(m => m.Name == name && m.GetParameters().Length <= 1))
-                return true;
-        return false;
     }
 }

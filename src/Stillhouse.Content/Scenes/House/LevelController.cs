@@ -19,8 +19,6 @@ public static class LevelController
         scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
 
         var controllerObject = scene.CreateObject("GameControll");
-        var ui = LevelInterface.Build(scene, controllerObject);
-
         var ambient = controllerObject.AddComponent<AudioSource>();
         ambient.clip = GameSounds.DangerAmbient;
         ambient.loop = true;
@@ -28,6 +26,7 @@ public static class LevelController
         ambient.volume = 0f;
 
         var gc = controllerObject.AddComponent<GameControll>();
+        var ui = LevelInterface.Build(scene, gc);
         gc.lifeCount = lifeCount;
         gc.dangerAmbient = ambient;
         gc.hideCursor = true;

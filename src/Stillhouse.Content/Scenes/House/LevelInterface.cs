@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.Level;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
@@ -8,8 +9,8 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The interface of a level: in-game panel, on-screen controls, blood and fade overlays, the lives
-/// screen, and the pause, game-over and win panels. Buttons send their messages to the level
-/// controller's object. Children draw in creation order, so the overlays cover the play panels and
+/// screen, and the pause, game-over and win panels. Buttons call operations of the level
+/// controller. Children draw in creation order, so the overlays cover the play panels and
 /// the menus cover the overlays.
 /// </summary>
 public sealed class LevelInterface
@@ -29,7 +30,7 @@ public sealed class LevelInterface
     public required Slider Volume { get; init; }
     public required Slider Sensitivity { get; init; }
 
-    public static LevelInterface Build(Scene scene, SceneObject controller)
+    public static LevelInterface Build(Scene scene, GameControll controller)
     {
         var canvas = scene.CreateObject("LevelCanvas");
         canvas.AddComponent<Canvas>();
@@ -37,7 +38,7 @@ public sealed class LevelInterface
 
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
         gamePanel.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
+        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, nameof(GameControll.PauseGame))
             .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         // A small dot at the centre: the interaction probe looks exactly there.
         LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
@@ -72,9 +73,9 @@ public sealed class LevelInterface
         var pause = Panel(canvas, "PausePanel", "Paused");
         var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
         var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
-        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, "ConfigureApply");
-        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, "PauseGame");
-        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, "MainMenuExit", 0);
+        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
+        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
+        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
@@ -122,13 +123,13 @@ public sealed class LevelInterface
         return panel;
     }
 
-    static void EndButtons(SceneObject panel, Scene scene, SceneObject controller)
+    static void EndButtons(SceneObject panel, Scene scene, GameControll controller)
     {
         var mid = new Vector2(0.5f, 0.5f);
         var host = scene.Host;
         var sceneName = scene.Name;
         LevelUi.Button(panel, "RetryButton", "Try again", mid, new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
-        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
+        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, nameof(GameControll.MainMenuExit), 0);
     }
 
     /// <summary>The on-screen touch controls; the player rig adds its crouch, drop and leave buttons here.</summary>
