@@ -4,6 +4,7 @@ using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Physics;
 using Lock = Stillhouse.Game.World.Lock;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.World;
 
@@ -32,7 +33,7 @@ public class EventListBindingTests
             padlock = o.AddComponent<Lock>();
         });
         t.Step();
-        door.state = 1;
+        door.state = DoorState.OpenA;
         padlock.isOpen = true;
 
         var list = new EventList();

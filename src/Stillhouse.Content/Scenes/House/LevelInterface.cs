@@ -15,8 +15,8 @@ namespace Stillhouse.Content.Scenes.House;
 /// </summary>
 public sealed class LevelInterface
 {
-    public const string FadeClip = "Fade", CoverClip = "FadeIn", UncoverClip = "FadeOut";
-    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = "LifesCount";
+    public const string FadeClip = GameControll.FadeClip, CoverClip = "FadeIn", UncoverClip = "FadeOut";
+    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = GameControll.LifesCountClip;
 
     public required SceneObject Canvas { get; init; }
     public required SceneObject GamePanel { get; init; }
