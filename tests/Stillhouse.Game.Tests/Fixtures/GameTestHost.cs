@@ -20,6 +20,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(int randomSeed = 12345)
     {
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         Folders = AppFolders.Temporary();
         Host = new GameHost(new HostOptions { Folders = Folders, LogToFile = false, RandomSeed = randomSeed });
     }
@@ -52,6 +53,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         try { Directory.Delete(Path.GetDirectoryName(Folders.PersistentDataPath)!, true); } catch (IOException) { }
     }
 }
