@@ -23,7 +23,6 @@ public sealed partial class GameHost
 
     internal void QueueStart(Component c) => pendingStarts.Add(c);
 
-
     /// <summary>
     /// Runs one frame with the time the clock says has passed: 1 input, 2 time and the systems'
     /// frame start, 3 scene-start hooks, 4 fixed steps (fixed hooks, then physics), 5 frame ticks,
