@@ -68,6 +68,15 @@ public sealed class RenderingPlaytests : IDisposable
         return (centre, elsewhere);
     }
 
+    [SkippableFact]
+    public void UnknownSceneExitsWithAnErrorAndNamesTheScenes()
+    {
+        DesktopGame.SkipUnlessRunnable();
+        var result = DesktopGame.Run(Path.Combine(temp, "unknown"), ["--scene", "NoSuchScene", "--frames", "2"]);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("Sandbox", result.Output);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
