@@ -22,18 +22,19 @@ public class AudioCapturePlaytests(ITestOutputHelper output) : IDisposable
         using var game = RunningGame.Start(temp, ["--scene", "Sandbox"], rig.Apply);
         Assert.True(game.WaitForLine("Audio device opened.", Patience), "the sound device never opened:\n" + game.Output);
         Assert.True(game.WaitForLine("Scene 'Sandbox' loaded.", Patience), "the sandbox never loaded:\n" + game.Output);
-        // A device starts a moment after it opens: record until the loop is heard, a few captures at most.
+        // A device starts a moment after it opens, and on a busy machine the recorder itself starts
+        // late and captures less than it was given: record until a long enough capture hears the loop.
         var wav = Path.Combine(temp, "capture.wav");
         Dictionary<string, double> stat = new();
         for (int attempt = 0; attempt < 10 && !game.HasExited; attempt++)
         {
-            rig.Record(wav, 2f);
+            rig.Record(wav, 3f);
             stat = Tools.SoxStat(wav);
             output.WriteLine($"capture {attempt}: {stat.GetValueOrDefault("Length (seconds)"):0.00} s, rms {stat.GetValueOrDefault("RMS     amplitude"):0.0000}, max {stat.GetValueOrDefault("Maximum amplitude"):0.000}");
-            if (stat.GetValueOrDefault("RMS     amplitude") > 0.002) break;
+            if (stat.GetValueOrDefault("Length (seconds)") >= 1.5 && stat.GetValueOrDefault("RMS     amplitude") > 0.002) break;
         }
         Assert.False(game.HasExited, "The desktop build exited early:\n" + game.Output);
-        Assert.InRange(stat["Length (seconds)"], 1.5, 2.5);
+        Assert.InRange(stat["Length (seconds)"], 1.5, 3.5);
         Assert.True(stat["RMS     amplitude"] > 0.002, $"the capture is silent (rms {stat["RMS     amplitude"]})");
     }
 
