@@ -21,6 +21,7 @@ public sealed class GameTestHost : IDisposable
     public GameTestHost(int randomSeed = 12345, Action<AppFolders>? beforeStart = null)
     {
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         Folders = AppFolders.Temporary();
         if (beforeStart != null)
         {
@@ -58,6 +59,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         try { Directory.Delete(Path.GetDirectoryName(Folders.PersistentDataPath)!, true); } catch (IOException) { }
     }
 }

@@ -135,7 +135,7 @@ public class InteractProbeTests
             lever.Tag = PropLayers.InteractTag;
             lever.Transform.Position = new Vector3(0f, 1.6f, 1f);
             lever.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
-            lever.AddComponent<InteractCallEvent>().interactEvent.Add(target.SceneObject, nameof(Switch.Flip));
+            lever.AddComponent<InteractCallEvent>().interactEvent.Add(target, nameof(Switch.Flip));
         });
         f.LookAt(InteractionFixture.Centre(lever));
         f.PressInteract();

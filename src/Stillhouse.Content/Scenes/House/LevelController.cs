@@ -22,8 +22,6 @@ public static class LevelController
         scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
 
         var controllerObject = scene.CreateObject("GameControll");
-        ui = LevelInterface.Build(scene, controllerObject);
-
         var ambient = controllerObject.AddComponent<AudioSource>();
         ambient.clip = GameSounds.DangerAmbient;
         ambient.loop = true;
@@ -31,6 +29,7 @@ public static class LevelController
         ambient.volume = 0f;
 
         var gc = controllerObject.AddComponent<GameControll>();
+        ui = LevelInterface.Build(scene, gc);
         gc.lifeCount = lifeCount;
         gc.dangerAmbient = ambient;
         gc.hideCursor = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.Level;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
@@ -9,14 +10,14 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The interface of a level: in-game panel, on-screen controls, blood and fade overlays, the lives
-/// screen, and the pause, game-over and win panels. Buttons send their messages to the level
-/// controller's object. Children draw in creation order, so the overlays cover the play panels and
+/// screen, and the pause, game-over and win panels. Buttons call operations of the level
+/// controller. Children draw in creation order, so the overlays cover the play panels and
 /// the menus cover the overlays.
 /// </summary>
 public sealed class LevelInterface
 {
-    public const string FadeClip = "Fade", CoverClip = "FadeIn", UncoverClip = "FadeOut";
-    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = "LifesCount";
+    public const string FadeClip = GameControll.FadeClip, CoverClip = "FadeIn", UncoverClip = "FadeOut";
+    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = GameControll.LifesCountClip;
 
     public required SceneObject Canvas { get; init; }
     public required SceneObject GamePanel { get; init; }
@@ -36,7 +37,7 @@ public sealed class LevelInterface
     /// <summary>The dot at the centre of the view, where the probe looks.</summary>
     public required Image CentreDot { get; init; }
 
-    public static LevelInterface Build(Scene scene, SceneObject controller)
+    public static LevelInterface Build(Scene scene, GameControll controller)
     {
         var canvas = scene.CreateObject("LevelCanvas");
         canvas.AddComponent<Canvas>();
@@ -84,9 +85,9 @@ public sealed class LevelInterface
         var pause = Panel(canvas, "PausePanel", "Paused");
         var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
         var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
-        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, "ConfigureApply");
-        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, "PauseGame");
-        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, "MainMenuExit", 0);
+        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
+        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
+        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
@@ -137,20 +138,20 @@ public sealed class LevelInterface
         return panel;
     }
 
-    static void EndButtons(SceneObject panel, Scene scene, SceneObject controller)
+    static void EndButtons(SceneObject panel, Scene scene, GameControll controller)
     {
         var mid = new Vector2(0.5f, 0.5f);
         var host = scene.Host;
         var sceneName = scene.Name;
         LevelUi.Button(panel, "RetryButton", "Try again", mid, new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
-        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
+        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, nameof(GameControll.MainMenuExit), 0);
     }
 
     /// <summary>
     /// The on-screen touch controls, drawn only once a touch has been seen; the player rig adds its
     /// crouch, drop, leave and interact buttons to the gated container (<see cref="LevelController.TouchPanel"/>).
     /// </summary>
-    static SceneObject MobileControlsPanel(SceneObject canvas, SceneObject controller)
+    static SceneObject MobileControlsPanel(SceneObject canvas, GameControll controller)
     {
         var mobile = LevelUi.Element(canvas, "mobilecon");
         mobile.GetComponent<RectTransform>()!.Stretch();
@@ -158,7 +159,7 @@ public sealed class LevelInterface
         touch.GetComponent<RectTransform>()!.Stretch();
         LevelUi.Box(touch, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
             .GetComponent<Image>()!.raycastTarget = false;
-        LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
+        LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, nameof(GameControll.PauseGame))
             .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         mobile.AddComponent<TouchControlsGate>().controls = touch;
         return mobile;
