@@ -12,6 +12,7 @@ public sealed partial class SaveGameManager
     {
         Log.Info(SaveFormat.Int(saved.Lifes));
         levelController.lifeCount = saved.Lifes;
+        levelController.LivesRestored();
         foreach (var s in saved.Objects)
         {
             // A level-side failure (a clip missing from a door) costs that object only.

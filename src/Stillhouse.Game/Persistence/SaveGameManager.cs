@@ -90,9 +90,9 @@ public sealed partial class SaveGameManager : Component
             if (kind != FileKindOf.Regular) throw new InvalidDataException("it is not a regular file");
             saved = SaveFileReader.Read(TextFiles.ReadAllText(savePath), objectsToSave);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            // InvalidDataException is an IOException: a bad file and an unreadable one end alike.
+            // A bad file, an unreadable one and a level whose object lacks what its kind needs end alike.
             Log.Error($"The saved game '{savePath}' was not loaded: {e.Message}. Nothing of it was applied; the level starts as a new game.");
             return false;
         }
