@@ -10,7 +10,7 @@ public sealed partial class GameControll
     /// </summary>
     internal void LivesRestored()
     {
-        if (!lifesCountScreen.SceneObject.ActiveSelf) return;
+        if (lifesCountScreen is not { SceneObject.ActiveSelf: true }) return;
         lifesCountScreen.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.text =
             lifeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using System.Xml;
 using System.Xml.Linq;
 using Stillhouse.Game.World;
-using Lock = Stillhouse.Game.World.Lock;
 using Stillhouse.Game.World.Puzzles;
+using Lock = Stillhouse.Game.World.Lock;
 
 namespace Stillhouse.Game.Persistence;
 
@@ -15,24 +15,10 @@ internal static class SaveFileReader
 {
     public static SavedGame Read(string text, IReadOnlyList<ObjectSaveID> objects)
     {
-        XDocument document;
-        try { document = SaveFormat.Parse(text); }
+        int lifes;
+        Dictionary<int, SavedElement> byId;
+        try { (lifes, byId) = ReadDocument(text); }
         catch (XmlException e) { throw new InvalidDataException($"it is not well-formed XML ({e.Message})"); }
-
-        var gen = document.Root!;
-        if (gen.Name != SaveFormat.Root) throw Bad($"its top element is <{gen.Name}>, not <{SaveFormat.Root}>", gen);
-        var lifesElement = gen.Element(SaveFormat.Lifes) ?? throw new InvalidDataException($"it has no <{SaveFormat.Lifes}> element");
-        if (!SaveFormat.TryInt(lifesElement.Value, out int lifes))
-            throw Bad($"<{SaveFormat.Lifes}> holds \"{lifesElement.Value}\", not a whole number", lifesElement);
-
-        // Indexed once; the first element with an id is the one every object with that id takes.
-        var byId = new Dictionary<int, XElement>();
-        foreach (var e in gen.Elements(SaveFormat.Instance))
-        {
-            string idText = (string?)e.Attribute(SaveFormat.Id) ?? throw Bad($"an <{SaveFormat.Instance}> has no \"{SaveFormat.Id}\"", e);
-            if (!SaveFormat.TryInt(idText, out int id)) throw Bad($"an <{SaveFormat.Instance}> has the id \"{idText}\", not a whole number", e);
-            byId.TryAdd(id, e);
-        }
 
         var saved = new SavedObject[objects.Count];
         for (int i = 0; i < saved.Length; i++)
@@ -43,7 +29,65 @@ internal static class SaveFileReader
         return new SavedGame(lifes, saved);
     }
 
-    static SavedObject ReadObject(ObjectSaveID o, XElement e)
+    // One pass over the document, without building a tree: the whole file is read, so a file cut
+    // short fails here, whatever part of it the level would use.
+    static (int lifes, Dictionary<int, SavedElement> byId) ReadDocument(string text)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true, IgnoreWhitespace = true };
+        using var reader = XmlReader.Create(new StringReader(text), settings);
+        var line = (IXmlLineInfo)reader;
+        reader.MoveToContent();
+        if (reader.NodeType != XmlNodeType.Element) throw new XmlException("Root element is missing.");
+        if (reader.LocalName != SaveFormat.Root || reader.NamespaceURI.Length != 0)
+            throw Bad($"its top element is <{reader.Name}>, not <{SaveFormat.Root}>", line.LineNumber);
+
+        // The first element with an id is the one every object with that id takes.
+        var byId = new Dictionary<int, SavedElement>();
+        string? lifesText = null;
+        int lifesLine = 0;
+        bool empty = reader.IsEmptyElement;
+        reader.Read();
+        while (!empty && reader.NodeType != XmlNodeType.EndElement && !reader.EOF)
+        {
+            if (reader.NodeType != XmlNodeType.Element) { reader.Skip(); continue; }
+            if (reader.NamespaceURI.Length == 0 && reader.LocalName == SaveFormat.Instance)
+            {
+                var element = ReadInstance(reader, line.LineNumber);
+                byId.TryAdd(element.Id, element);
+                reader.Skip();
+            }
+            else if (lifesText == null && reader.NamespaceURI.Length == 0 && reader.LocalName == SaveFormat.Lifes)
+            {
+                lifesLine = line.LineNumber;
+                lifesText = XElement.Load(reader.ReadSubtree()).Value;
+                reader.Read();
+            }
+            else reader.Skip();
+        }
+        while (reader.Read()) { }
+
+        if (lifesText == null) throw new InvalidDataException($"it has no <{SaveFormat.Lifes}> element");
+        if (!SaveFormat.TryInt(lifesText, out int lifes))
+            throw Bad($"<{SaveFormat.Lifes}> holds \"{lifesText}\", not a whole number", lifesLine);
+        return (lifes, byId);
+    }
+
+    static SavedElement ReadInstance(XmlReader reader, int line)
+    {
+        string? idText = reader.GetAttribute(SaveFormat.Id) ?? throw Bad($"an <{SaveFormat.Instance}> has no \"{SaveFormat.Id}\"", line);
+        if (!SaveFormat.TryInt(idText, out int id)) throw Bad($"an <{SaveFormat.Instance}> has the id \"{idText}\", not a whole number", line);
+        var element = new SavedElement(id, line);
+        while (reader.MoveToNextAttribute())
+        {
+            if (reader.NamespaceURI.Length != 0) continue;
+            int slot = SavedElement.SlotOf(reader.LocalName);
+            if (slot >= 0) element.Set(slot, reader.Value);
+        }
+        reader.MoveToElement();
+        return element;
+    }
+
+    static SavedObject ReadObject(ObjectSaveID o, SavedElement e)
     {
         var found = new SavedObject(o, Found: true);
         switch (o.objectType)
@@ -68,29 +112,28 @@ internal static class SaveFileReader
         }
     }
 
-    static Vector3 Position(ObjectSaveID o, XElement e) =>
+    static Vector3 Position(ObjectSaveID o, SavedElement e) =>
         new(Float(o, e, SaveFormat.X), Float(o, e, SaveFormat.Y), Float(o, e, SaveFormat.Z));
 
-    static Vector3 Euler(ObjectSaveID o, XElement e) =>
+    static Vector3 Euler(ObjectSaveID o, SavedElement e) =>
         new(Float(o, e, SaveFormat.RotationX), Float(o, e, SaveFormat.RotationY), Float(o, e, SaveFormat.RotationZ));
 
-    static float Float(ObjectSaveID o, XElement e, string name) =>
+    static float Float(ObjectSaveID o, SavedElement e, string name) =>
         SaveFormat.TryFloat(Attribute(o, e, name), out float v) ? v : throw WrongType(o, e, name, "a number");
 
-    static int Int(ObjectSaveID o, XElement e, string name) =>
+    static int Int(ObjectSaveID o, SavedElement e, string name) =>
         SaveFormat.TryInt(Attribute(o, e, name), out int v) ? v : throw WrongType(o, e, name, "a whole number");
 
-    static bool Bool(ObjectSaveID o, XElement e, string name) =>
+    static bool Bool(ObjectSaveID o, SavedElement e, string name) =>
         SaveFormat.TryBool(Attribute(o, e, name), out bool v) ? v : throw WrongType(o, e, name, "\"true\" or \"false\"");
 
-    static string Attribute(ObjectSaveID o, XElement e, string name) =>
-        (string?)e.Attribute(name) ?? throw Bad($"the <{SaveFormat.Instance}> with id {o.objectID} lacks \"{name}\", which {Article(o.objectType)} {o.objectType} needs", e);
+    static string Attribute(ObjectSaveID o, SavedElement e, string name) =>
+        e.Get(name) ?? throw Bad($"the <{SaveFormat.Instance}> with id {o.objectID} lacks \"{name}\", which {Article(o.objectType)} {o.objectType} needs", e.Line);
 
-    static InvalidDataException WrongType(ObjectSaveID o, XElement e, string name, string expected) =>
-        Bad($"\"{name}\" of the <{SaveFormat.Instance}> with id {o.objectID} holds \"{(string?)e.Attribute(name)}\", not {expected}", e);
+    static InvalidDataException WrongType(ObjectSaveID o, SavedElement e, string name, string expected) =>
+        Bad($"\"{name}\" of the <{SaveFormat.Instance}> with id {o.objectID} holds \"{e.Get(name)}\", not {expected}", e.Line);
 
     static string Article(ObjectType kind) => kind is ObjectType.item ? "an" : "a";
 
-    static InvalidDataException Bad(string problem, XElement at) =>
-        new(((IXmlLineInfo)at).HasLineInfo() ? $"{problem} (line {((IXmlLineInfo)at).LineNumber})" : problem);
+    static InvalidDataException Bad(string problem, int line) => new(line > 0 ? $"{problem} (line {line})" : problem);
 }

@@ -12,7 +12,7 @@ public sealed partial class SaveGameManager
     {
         Log.Info(SaveFormat.Int(saved.Lifes));
         levelController.lifeCount = saved.Lifes;
-        levelController.LivesRestored();
+        Guard.Run(this, "lives screen after the restore", levelController.LivesRestored);
         foreach (var s in saved.Objects)
         {
             // A level-side failure (a clip missing from a door) costs that object only.

@@ -62,7 +62,7 @@ public class SaveFileWriteTests
 
         string file = Encoding.UTF8.GetString(s.FileBytes());
         Assert.DoesNotContain("id=\"7\"", file);
-        var key = SaveFormat.Parse(file).Root!.Elements("instance").Single(e => (string?)e.Attribute("id") == "1");
+        var key = System.Xml.Linq.XDocument.Parse(file).Root!.Elements("instance").Single(e => (string?)e.Attribute("id") == "1");
         Assert.Equal(hand.Position.X, float.Parse((string)key.Attribute("x")!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(hand.Position.Y, float.Parse((string)key.Attribute("y")!, System.Globalization.CultureInfo.InvariantCulture));
         Assert.Equal(hand.Position.Z, float.Parse((string)key.Attribute("z")!, System.Globalization.CultureInfo.InvariantCulture));
