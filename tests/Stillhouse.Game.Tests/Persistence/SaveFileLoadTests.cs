@@ -159,6 +159,22 @@ public class SaveFileLoadTests
     }
 
     [Fact]
+    public void AnObjectLackingWhatItsKindNeedsStopsTheLoadBeforeAnythingIsApplied()
+    {
+        using var s = new SaveScene((s, scene) =>
+        {
+            SaveScene.Kinds(s, scene);
+            SaveScene.Saveable(scene.CreateObject("Bare door").AddComponent<ObjectSaveID>(), 9, ObjectType.door);
+        }, continueGame: true, file: Valid.Replace("<lifes>", "<instance id=\"9\" locked=\"false\" state=\"1\" locks=\"0\" />\n  <lifes>"));
+        s.Start();
+
+        var error = Assert.Single(s.Test.Errors());
+        Assert.Contains("'Bare door' (save ID 9) is saved as door but carries no Door", error);
+        Assert.Equal(0, s.Door.state);
+        Assert.Equal(3, s.Level.Level.lifeCount);
+    }
+
+    [Fact]
     public void TheCheckedFileAppliesWhole()
     {
         using var s = new SaveScene(continueGame: true, file: Valid);

@@ -61,4 +61,21 @@ public class PuzzleTests
         b.Board.LoadState();
         Assert.Equal(2, b.Solved);
     }
+
+    [Fact]
+    public void ABoardPutBackInOrderFromOutsideIsSolvedByTheNextRequestEvenOneThatMovesNothing()
+    {
+        // As a save file restores it: every block on its own slot, the board's flag not stored.
+        using var b = new BoardFixture(gapSlot: 7);
+        b.Test.Step();
+        var (block, gap) = (b.Block(7), b.Gap);
+        (block.ID, gap.ID) = (7, 8);
+        (block.Transform.LocalPosition, gap.Transform.LocalPosition) = (BoardFixture.SlotPosition(7), BoardFixture.SlotPosition(8));
+        Assert.False(b.Board.activated);
+
+        b.Block(0).PuzzleMoveBlock();
+        Assert.Equal(0, b.SlotOf(b.Block(0)));
+        Assert.True(b.Board.activated);
+        Assert.Equal(1, b.Solved);
+    }
 }
