@@ -1,8 +1,8 @@
 using System.Xml.Linq;
 using Stillhouse.Game.World;
-using Lock = Stillhouse.Game.World.Lock;
 using Stillhouse.Game.World.Puzzles;
 using Stillhouse.Platform.Core;
+using Lock = Stillhouse.Game.World.Lock;
 
 namespace Stillhouse.Game.Persistence;
 

@@ -1,7 +1,7 @@
 using Stillhouse.Game.World;
-using Lock = Stillhouse.Game.World.Lock;
 using Stillhouse.Game.World.Puzzles;
 using Stillhouse.Platform.Core;
+using Lock = Stillhouse.Game.World.Lock;
 
 namespace Stillhouse.Game.Persistence;
 
@@ -33,30 +33,30 @@ public sealed partial class SaveGameManager
         var t = o.Transform;
         switch (o.objectType)
         {
-            case Persistence.ObjectType.item:
+            case ObjectType.item:
                 t.Position = s.Position;
                 t.Rotation = Maths.Euler(s.Euler);
                 break;
-            case Persistence.ObjectType.door:
+            case ObjectType.door:
                 var door = o.Need<Door>();
                 door.locked = s.Locked;
                 door.state = s.DoorState;
                 door.locksCount = s.LocksLeft;
                 door.LoadState();
                 break;
-            case Persistence.ObjectType.puzzle:
+            case ObjectType.puzzle:
                 // The board's solved flag is not stored: its next check finds the order.
                 t.Position = s.Position;
                 o.Need<PuzzleBlock>().ID = s.PuzzleID;
                 break;
-            case Persistence.ObjectType.locks:
+            case ObjectType.locks:
                 t.Position = s.Position;
                 t.Rotation = Maths.Euler(s.Euler);
                 var padlock = o.Need<Lock>();
                 padlock.isOpen = s.IsOpen;
                 padlock.LoadState();
                 break;
-            case Persistence.ObjectType.triggerEvent:
+            case ObjectType.triggerEvent:
                 var trigger = o.Need<TriggerEvents>();
                 trigger.activated = s.Fired;
                 trigger.LoadState();
