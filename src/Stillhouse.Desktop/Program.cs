@@ -76,6 +76,9 @@ public static class Program
             Console.Error.WriteLine($"Stillhouse: no scene named \"{sceneName}\"; known: {string.Join(", ", host.Scenes.Names)}");
             return 2;
         }
+        // The main menu writes this before every start of a level; stored, a 1 would otherwise
+        // turn every later plain start into a continue.
+        host.Preferences.SetInt("LoadGame", options.Continue ? 1 : 0);
         host.Scenes.LoadImmediately(sceneName);
         return Run(host, renderer, screen, options);
     }

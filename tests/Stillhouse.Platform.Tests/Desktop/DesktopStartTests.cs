@@ -26,6 +26,10 @@ public sealed class DesktopStartTests
         { "--quality 6", "--quality needs a level from 0 to 5" },
         { "--seed twelve", "--seed needs a whole number" },
         { "--seed 99999999999", "--seed needs a whole number" },
+        { "--continue", null },
+        { "--continue --frames 5", null },
+        { "--continue --continue", "--continue is given twice" },
+        { "--continue 1", "unknown argument 1" },
     };
 
     [Theory]
@@ -40,6 +44,7 @@ public sealed class DesktopStartTests
         Assert.Equal(args.Contains("-h") || args.Contains("--help"), parsed.Help);
         if (line.StartsWith("--scene"))
             Assert.Equal(new DesktopArgs("House", 10, "a.png", 3, -42), parsed);
+        Assert.Equal(args.Contains("--continue"), parsed.Continue);
     }
 
     [Fact]
