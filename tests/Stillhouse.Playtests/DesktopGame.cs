@@ -55,9 +55,13 @@ public static class DesktopGame
     }
 
     /// <summary>Any command under xvfb-run, set up as <see cref="StartInfo"/> is.</summary>
-    public static ProcessStartInfo UnderXvfb(string workDir, IEnumerable<string> command)
+    public static ProcessStartInfo UnderXvfb(string workDir, IEnumerable<string> command) =>
+        Isolated(workDir, "xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command]);
+
+    /// <summary>A program started in <paramref name="workDir"/> with private XDG folders there and no sound server.</summary>
+    public static ProcessStartInfo Isolated(string workDir, string program, IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command])
+        var psi = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -80,16 +80,7 @@ public sealed class StartAndQuitPlaytests : IDisposable
     ProcessStartInfo Direct(IEnumerable<string> args)
     {
         Directory.CreateDirectory(temp);
-        var psi = new ProcessStartInfo("dotnet", [DesktopGame.Dll, .. args])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = temp,
-        };
-        psi.Environment["XDG_DATA_HOME"] = Path.Combine(temp, "data");
-        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(temp, "config");
-        psi.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(temp, "no-sound-server");
-        return psi;
+        return DesktopGame.Isolated(temp, "dotnet", [DesktopGame.Dll, .. args]);
     }
 
     public void Dispose()
