@@ -17,6 +17,8 @@ public static class Program
             Console.Error.WriteLine(DesktopArgs.Usage);
             return 2;
         }
+        // Textures and sounds are made on worker threads while the window opens and the scene is built.
+        ContentAssets.StartMaking();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
