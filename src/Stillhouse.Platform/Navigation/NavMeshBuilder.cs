@@ -46,23 +46,22 @@ internal static partial class NavMeshBuilder
     /// <summary>Merges each column's spans and makes a cell on every walkable top with head room; returns each cell's ceiling.</summary>
     static float[] BuildCells(NavMeshData d, List<SolidSpan> spans, float agentHeight)
     {
-        spans.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Min.CompareTo(b.Min));
         int columns = d.Width * d.Depth;
+        var sorted = SortByColumn(spans, columns, out var first);
         d.ColumnStart = new int[columns];
         d.ColumnCount = new int[columns];
         var ys = new List<float>();
         var ceil = new List<float>();
         var merged = new List<(float Min, float Max, bool Walkable)>();
         const float touch = 0.01f;
-        int i = 0;
         for (int col = 0; col < columns; col++)
         {
             d.ColumnStart[col] = ys.Count;
-            if (i >= spans.Count || spans[i].Column != col) continue;
+            if (first[col] == first[col + 1]) continue;
             merged.Clear();
-            for (; i < spans.Count && spans[i].Column == col; i++)
+            for (int i = first[col]; i < first[col + 1]; i++)
             {
-                var sp = spans[i];
+                var sp = sorted[i];
                 if (merged.Count > 0 && sp.Min <= merged[^1].Max + touch)
                 {
                     var m = merged[^1];
@@ -86,6 +85,29 @@ internal static partial class NavMeshBuilder
         d.CellPoly = new int[ys.Count];
         Array.Fill(d.CellPoly, -1);
         return ceil.ToArray();
+    }
+
+    /// <summary>
+    /// The spans grouped by column in one counting pass, then each column's few spans ordered by
+    /// their bottom; column c's spans are sorted[first[c]..first[c + 1]].
+    /// </summary>
+    static SolidSpan[] SortByColumn(List<SolidSpan> spans, int columns, out int[] first)
+    {
+        first = new int[columns + 1];
+        foreach (var sp in spans) first[sp.Column + 1]++;
+        for (int c = 0; c < columns; c++) first[c + 1] += first[c];
+        var next = first[..columns];
+        var sorted = new SolidSpan[spans.Count];
+        foreach (var sp in spans) sorted[next[sp.Column]++] = sp;
+        for (int c = 0; c < columns; c++)
+            for (int i = first[c] + 1; i < first[c + 1]; i++)
+            {
+                var sp = sorted[i];
+                int j = i - 1;
+                for (; j >= first[c] && sorted[j].Min > sp.Min; j--) sorted[j + 1] = sorted[j];
+                sorted[j + 1] = sp;
+            }
+        return sorted;
     }
 
     // Directions: 0 = -X, 1 = +X, 2 = -Z, 3 = +Z.
