@@ -110,6 +110,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.EndDrawing();
         Profile.End(RenderProfile.Swap);
         Profile.FrameDone(DrawCalls, shadowDrawCalls, shadowPasses);
+        if (Frames == 0) log.Info($"First frame shown {StartupClock.SinceProcessStart.TotalMilliseconds:F0} ms after the process started.");
         Frames++;
     }
 
