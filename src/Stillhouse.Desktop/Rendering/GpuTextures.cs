@@ -83,17 +83,14 @@ sealed unsafe class GpuTextures : IDisposable
 
     static Texture2D Upload(PTexture2D t, int limit, int aniso)
     {
-        var data = Raylib.MemAlloc((uint)t.Pixels.Length);
-        Marshal.Copy(t.Pixels, 0, (nint)data, t.Pixels.Length);
-        var image = new Image { Data = data, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (limit > 0)
-        {
-            // The mip limit drops the largest levels: the texture starts at 1/2^limit of its size.
-            Raylib.ImageResize(ref image, Math.Max(1, t.Width >> limit), Math.Max(1, t.Height >> limit));
-        }
+        int width = t.Width, height = t.Height, levels = 1;
+        // The mip limit drops the largest levels: the texture starts at 1/2^limit of its size.
+        var pixels = t.mipmaps ? MipChain.Build(t.Pixels, ref width, ref height, limit, out levels) : t.Pixels;
+        var data = Raylib.MemAlloc((uint)pixels.Length);
+        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (t.mipmaps) Raylib.GenTextureMipmaps(ref tex);
         var filter = t.filterMode switch
         {
             Stillhouse.Platform.Rendering.FilterMode.Point => TextureFilter.Point,
