@@ -12,29 +12,22 @@ internal static partial class NavMeshBuilder
 {
     internal readonly record struct SolidSpan(int Column, float Min, float Max, bool Walkable);
 
-    public static NavMeshData Build(IReadOnlyList<Collider> colliders, NavMeshBuildSettings s)
+    public static NavMeshData Build(IReadOnlyList<Collider> colliders, NavMeshBuildSettings s) => Build(NavMeshSources.Collect(colliders, s), s);
+
+    /// <summary>Touches nothing but its arguments, so it may run on any thread.</summary>
+    public static NavMeshData Build(NavMeshSources sources, NavMeshBuildSettings s)
     {
-        var sources = new List<Collider>();
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var c in colliders)
-        {
-            if (c.isTrigger || c.Attached != null || c is CharacterController || c.Shapes.Count == 0) continue;
-            if (((s.layerMask >> c.SceneObject.Layer) & 1) == 0) continue;
-            sources.Add(c);
-            var b = c.Bounds;
-            min = Vector3.Min(min, b.Min);
-            max = Vector3.Max(max, b.Max);
-        }
+        Vector3 min = sources.Min, max = sources.Max;
         float cs = MathF.Max(0.02f, s.cellSize);
         var data = new NavMeshData { CellSize = cs, AgentHeight = s.agentHeight, MaxClimb = s.maxClimb };
-        if (sources.Count == 0) return data;
+        if (sources.Shapes.Count == 0) return data;
         data.Origin = new Vector3(MathF.Floor(min.X / cs) * cs - cs, min.Y, MathF.Floor(min.Z / cs) * cs - cs);
         data.Width = (int)MathF.Ceiling((max.X - data.Origin.X) / cs) + 1;
         data.Depth = (int)MathF.Ceiling((max.Z - data.Origin.Z) / cs) + 1;
 
         var spans = new List<SolidSpan>(data.Width * data.Depth);
         float cosSlope = MathF.Cos(s.maxSlope * MathF.PI / 180f);
-        foreach (var c in sources) Rasterise(c, data, cosSlope, spans);
+        foreach (var shape in sources.Shapes) Rasterise(shape, data, cosSlope, spans);
 
         var ceilings = BuildCells(data, spans, s.agentHeight);
         var links = Connect(data, ceilings, s);
