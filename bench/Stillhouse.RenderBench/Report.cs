@@ -56,11 +56,16 @@ static partial class Report
         assets.Wait();
         _ = host.GetSystem<NavMesh>().IsBaked;
         double bake = Lap(ref lap);
+        timed.Reset();
+        renderer.Profile.Enabled = true;
         host.RunFrame();
-        double first = Lap(ref lap);
+        renderer.Profile.Enabled = false;
+        double first = Lap(ref lap), firstDraw = timed.Milliseconds;
         double load = build + bake + first;
         Console.WriteLine("House load in this process, by phase (ms):");
-        Console.WriteLine($"  window {window:F0}, host and interface {hostMs:F0}, scene build {build:F0} (the generated assets {(assetsReady ? "were all made by its end" : "were still being made at its end")}), navigation bake {bake:F0}, first frame {first:F0}");
+        Console.WriteLine($"  window {window:F0}, host and interface {hostMs:F0}, scene build {build:F0} (the generated assets {(assetsReady ? "were all made by its end" : "were still being made at its end")}), navigation bake {bake:F0}, first frame {first:F0} (drawing {firstDraw:F0})");
+        Console.WriteLine($"  first frame's drawing: {renderer.Profile}");
+        renderer.Profile.Reset();
         Console.WriteLine($"  build + bake + first frame {load:F0} ms; process start to first frame {StartupClock.SinceProcessStart.TotalMilliseconds:F0} ms");
         summary.Add(Row("House build + bake + first frame", load, LoadTargetMs, "ms"));
 
@@ -167,6 +172,8 @@ static partial class Report
             .Select(l => Regex.Replace(l, @"\s+", " "));
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine($"    memory: {string.Join(", ", status)}; managed heap {gc.HeapSizeBytes / 1048576.0:F0} MiB ({GC.GetTotalMemory(false) / 1048576.0:F0} MiB live, {gc.TotalCommittedBytes / 1048576.0:F0} MiB committed)");
+        long sounds = Stillhouse.Content.Sounds.GameSounds.All().Sum(c => (long)c.Samples.Length * sizeof(float));
+        Console.WriteLine($"    generated sounds hold {sounds / 1048576.0:F1} MiB of samples");
         Console.WriteLine($"    renderer GPU (MiB): {string.Join(", ", renderer.GpuMemory.Select(g => $"{g.Kind} {g.Bytes / 1048576.0:F1}"))}");
     }
 
