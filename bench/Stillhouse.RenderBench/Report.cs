@@ -54,16 +54,23 @@ static partial class Report
         double build = Lap(ref lap);
         bool assetsReady = assets.IsCompleted;
         assets.Wait();
-        _ = host.GetSystem<NavMesh>().IsBaked;
-        double bake = Lap(ref lap);
         timed.Reset();
         renderer.Profile.Enabled = true;
         host.RunFrame();
         renderer.Profile.Enabled = false;
         double first = Lap(ref lap), firstDraw = timed.Milliseconds;
-        double load = build + bake + first;
+        double load = build + first;
+        // What the bake costs on its own: the game's ran on a worker during the first frame.
+        var nav = host.GetSystem<NavMesh>();
+        long bakeStart = Stopwatch.GetTimestamp();
+        _ = nav.IsBaked;
+        double bakeWait = Stopwatch.GetElapsedTime(bakeStart).TotalMilliseconds;
+        load += bakeWait;
+        bakeStart = Stopwatch.GetTimestamp();
+        nav.Bake(nav.Settings!);
+        double bake = Stopwatch.GetElapsedTime(bakeStart).TotalMilliseconds;
         Console.WriteLine("House load in this process, by phase (ms):");
-        Console.WriteLine($"  window {window:F0}, host and interface {hostMs:F0}, scene build {build:F0} (the generated assets {(assetsReady ? "were all made by its end" : "were still being made at its end")}), navigation bake {bake:F0}, first frame {first:F0} (drawing {firstDraw:F0})");
+        Console.WriteLine($"  window {window:F0}, host and interface {hostMs:F0}, scene build {build:F0} (the generated assets {(assetsReady ? "were all made by its end" : "were still being made at its end")}), first frame {first:F0} (drawing {firstDraw:F0}; the navigation bake ran on a worker meanwhile, {bakeWait:F0} more to its end, and takes {bake:F0} alone)");
         Console.WriteLine($"  first frame's drawing: {renderer.Profile}");
         renderer.Profile.Reset();
         Console.WriteLine($"  build + bake + first frame {load:F0} ms; process start to first frame {StartupClock.SinceProcessStart.TotalMilliseconds:F0} ms");
@@ -152,11 +159,17 @@ static partial class Report
             host.RunFrame();
             double bareMs = Time(bare.DrawFrame);
             bares.Add(bareMs);
+            long allocated = GC.GetTotalAllocatedBytes();
             double frameMs = Time(host.RunFrame);
+            allocated = (GC.GetTotalAllocatedBytes() - allocated) / ((frames + 5) * views.Length);
             string name = world.Quality.Names[level];
             Console.WriteLine($"  {level} {name,-10} ours {frameMs,6:F2} ({1000 / frameMs,5:F1} fps), bare loop {bareMs,6:F2}; ours / bare {frameMs / bareMs:F2}");
             rows.Add(Row($"House frame at {level} {name}", frameMs, FrameTargetMs, "ms") + $"   ours/bare {frameMs / bareMs,5:F2}");
-            if (level == QualitySettings.DefaultLevel) Memory(renderer);
+            if (level == QualitySettings.DefaultLevel)
+            {
+                Memory(renderer);
+                Console.WriteLine($"    managed allocations: {allocated / 1024.0:F0} KiB a frame");
+            }
         }
         bares.Sort();
         rows.Add(Row("bare raylib loop frame (median)", bares[bares.Count / 2], FrameTargetMs, "ms"));

@@ -118,6 +118,10 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Profile.End(RenderProfile.Swap);
         Profile.FrameDone(DrawCalls, shadowDrawCalls, shadowPasses);
         if (Frames == 0) log.Info($"First frame shown {StartupClock.SinceProcessStart.TotalMilliseconds:F0} ms after the process started.");
+        // Loading leaves tens of megabytes of garbage (synthesis buffers, mesh building) that would
+        // otherwise stay resident for the whole game; one full collection, right after the first
+        // frame is on screen, returns it while a level still opens behind its fade.
+        if (Frames == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Frames++;
     }
 
