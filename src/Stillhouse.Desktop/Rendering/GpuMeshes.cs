@@ -49,10 +49,10 @@ sealed unsafe class GpuMeshes : IDisposable
         }
         Raylib.UploadMesh(ref g, false);
         bytes = count * 32L + (indexed ? m.Triangles.Length * 2L : 0);
-        // Drawing needs only the GPU buffers: raylib would keep a third copy of every mesh in memory.
-        Raylib.MemFree(g.Vertices); Raylib.MemFree(g.Normals); Raylib.MemFree(g.TexCoords); Raylib.MemFree(g.Indices);
+        // Drawing reads the GPU buffers only, so raylib need not keep a third copy of the vertices;
+        // the indices stay, as raylib draws a mesh without them as a plain triangle list.
+        Raylib.MemFree(g.Vertices); Raylib.MemFree(g.Normals); Raylib.MemFree(g.TexCoords);
         g.Vertices = g.Normals = g.TexCoords = null;
-        g.Indices = null;
         return g;
     }
 
