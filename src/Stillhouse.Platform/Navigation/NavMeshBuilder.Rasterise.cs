@@ -1,7 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Platform.Navigation;
 
