@@ -124,7 +124,7 @@ static class HouseBench
     static string Name(RenderWorld world, int level) => $"{level} {world.Quality.Names[level]}";
 
     /// <summary>Times the renderer's share of each frame.</summary>
-    sealed class TimedBackend(RaylibRenderer inner) : IRenderBackend
+    internal sealed class TimedBackend(RaylibRenderer inner) : IRenderBackend
     {
         long ticks;
         public double Milliseconds => Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;

@@ -13,7 +13,9 @@ namespace Stillhouse.RenderBench;
 /// same meshes, textures, lit shader and lights drawn by a bare raylib loop, in one window.
 /// Run under Xvfb: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Stillhouse.RenderBench
 /// The House level instead, with phase timings: add "house [frames] [levels, e.g. 0,3,5] [variants, e.g. ours,none]";
-/// screenshots of it from fixed views: "shots FOLDER [levels]".
+/// screenshots of it from fixed views: "shots FOLDER [levels]". Start-up, load phases, peak memory and
+/// the House frame at every quality level next to a bare raylib loop, against their targets:
+/// "report [frames a view] [game starts]" (build the desktop project in the same configuration first).
 /// </summary>
 public static class Program
 {
@@ -21,6 +23,8 @@ public static class Program
     {
         if (args.Length > 1 && args[0] == "shots")
             return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5]);
+        if (args.Length > 0 && args[0] == "report")
+            return Report.Run(args.Length > 1 && int.TryParse(args[1], out var rf) ? rf : 40, args.Length > 2 && int.TryParse(args[2], out var rs) ? rs : 5);
         if (args.Length > 0 && args[0] == "house")
         {
             int houseFrames = args.Length > 1 && int.TryParse(args[1], out var hf) ? hf : 60;
@@ -53,8 +57,8 @@ public static class Program
 
         using (var bare = new BareLoop(world))
         {
-            results.Add(("bare raylib loop, same meshes/shader/lights", Measure(frames, bare.DrawFrame)));
-            results.Add(("bare raylib loop, same meshes/shader/lights", Measure(frames, bare.DrawFrame)));
+            results.Add(("bare raylib loop, culled, simple lighting", Measure(frames, bare.DrawFrame)));
+            results.Add(("bare raylib loop, culled, simple lighting", Measure(frames, bare.DrawFrame)));
         }
         renderer.Dispose();
         Raylib.CloseWindow();

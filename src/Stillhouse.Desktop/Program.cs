@@ -28,6 +28,8 @@ public static class Program
             Console.Error.WriteLine($"Stillhouse: no window can be opened: {noDisplay}.");
             return 1;
         }
+        // Textures and sounds are made on worker threads while the window opens and the scene is built.
+        ContentAssets.StartMaking();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

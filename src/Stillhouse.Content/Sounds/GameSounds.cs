@@ -31,15 +31,16 @@ public static partial class GameSounds
     /// <summary>Makes every sound now (in parallel), so nothing is synthesized mid-game.</summary>
     public static void Warm()
     {
+        // The two long loops first: they take longest, so they bound how soon the set is done.
         var makers = new Func<object>[]
         {
-            () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => DoorOpen, () => DoorClose,
+            () => DangerAmbient, () => RainLoop, () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => DoorOpen, () => DoorClose,
             () => DoorLocked, () => UnlockClick, () => Pickup, () => PadlockDrop, () => HitThud, () => CatchScream,
-            () => LegBreak, () => DangerAmbient, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
-            () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare, () => RainLoop,
+            () => LegBreak, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
+            () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare,
             () => HidePlaceSet,
         };
-        Parallel.ForEach(makers, m => m());
+        Parallel.ForEach(Partitioner.Create(makers, EnumerablePartitionerOptions.NoBuffering), m => m());
     }
 
     static float[] Finish(float[] buf, float peak, float fadeOut = 0.02f) =>

@@ -24,6 +24,11 @@ public static class GeneratedTextures
     /// <summary>Fine black and white squares: shows texture sharpness and filtering at a glance.</summary>
     public static Texture2D FineChecker => checker.Value;
 
+    /// <summary>Makes every texture now, in parallel, so a scene built later finds them ready.</summary>
+    public static void Warm() => Parallel.Invoke(
+        () => _ = wood.Value, () => _ = plaster.Value, () => _ = tiles.Value, () => _ = wallpaper.Value,
+        () => _ = fabric.Value, () => _ = noise.Value, () => _ = checker.Value);
+
     static Texture2D Make(string name, int w, int h, Func<float, float, Color> shade)
     {
         var t = new Texture2D(w, h, name) { anisoLevel = 1 };

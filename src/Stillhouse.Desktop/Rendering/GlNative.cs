@@ -2,13 +2,13 @@ using System.Runtime.InteropServices;
 
 namespace Stillhouse.Desktop.Rendering;
 
-/// <summary>The few GL calls raylib does not wrap (multisampled render buffers, depth comparison on shadow maps).</summary>
+/// <summary>The few GL calls raylib does not wrap (multisampled render buffers, 16-bit depth textures and depth comparison on shadow maps).</summary>
 static unsafe partial class GlNative
 {
     const string Lib = "libGL.so.1";
     public const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const int ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00;
-    public const int Rgba8 = 0x8058, DepthComponent24 = 0x81A6, MaxSamples = 0x8D57;
+    public const int Rgba8 = 0x8058, DepthComponent16 = 0x81A5, DepthComponent24 = 0x81A6, DepthComponent = 0x1902, UnsignedShort = 0x1403, MaxSamples = 0x8D57;
     public const int ColorBufferBit = 0x4000, DepthBufferBit = 0x100;
     public const int Texture2D = 0x0DE1, TextureMagFilter = 0x2800, TextureMinFilter = 0x2801, Linear = 0x2601;
     public const int TextureWrapS = 0x2802, TextureWrapT = 0x2803, ClampToEdge = 0x812F;
@@ -26,5 +26,7 @@ static unsafe partial class GlNative
     [LibraryImport(Lib, EntryPoint = "glClear")] public static partial void Clear(int mask);
     [LibraryImport(Lib, EntryPoint = "glBindTexture")] public static partial void BindTexture(int target, uint id);
     [LibraryImport(Lib, EntryPoint = "glTexParameteri")] public static partial void TexParameteri(int target, int name, int value);
+    [LibraryImport(Lib, EntryPoint = "glGenTextures")] public static partial void GenTextures(int n, uint* ids);
+    [LibraryImport(Lib, EntryPoint = "glTexImage2D")] public static partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
     [LibraryImport(Lib, EntryPoint = "glFinish")] public static partial void Finish();
 }

@@ -6,7 +6,7 @@ namespace Stillhouse.Desktop.Rendering;
 /// <summary>GPU copies of our meshes, uploaded on first draw and again when a mesh's version changes.</summary>
 sealed unsafe class GpuMeshes : IDisposable
 {
-    sealed class Entry { public Mesh Gpu; public int Version; }
+    sealed class Entry { public Mesh Gpu; public int Version; public long Bytes; }
     readonly Dictionary<PMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
 
     public Mesh Get(PMesh mesh)
@@ -17,12 +17,15 @@ sealed unsafe class GpuMeshes : IDisposable
             Raylib.UnloadMesh(e.Gpu);
         }
         else entries[mesh] = e = new Entry();
-        e.Gpu = Upload(mesh);
+        e.Gpu = Upload(mesh, out e.Bytes);
         e.Version = mesh.Version;
         return e.Gpu;
     }
 
-    static Mesh Upload(PMesh m)
+    /// <summary>Bytes of vertex and index buffers on the GPU.</summary>
+    public long Bytes => entries.Values.Sum(e => e.Bytes);
+
+    static Mesh Upload(PMesh m, out long bytes)
     {
         // raylib indexes with 16 bits; bigger meshes go up unindexed.
         bool indexed = m.Vertices.Length <= ushort.MaxValue;
@@ -45,6 +48,11 @@ sealed unsafe class GpuMeshes : IDisposable
             for (int i = 0; i < m.Triangles.Length; i++) g.Indices[i] = (ushort)m.Triangles[i];
         }
         Raylib.UploadMesh(ref g, false);
+        bytes = count * 32L + (indexed ? m.Triangles.Length * 2L : 0);
+        // Drawing reads the GPU buffers only, so raylib need not keep a third copy of the vertices;
+        // the indices stay, as raylib draws a mesh without them as a plain triangle list.
+        Raylib.MemFree(g.Vertices); Raylib.MemFree(g.Normals); Raylib.MemFree(g.TexCoords);
+        g.Vertices = g.Normals = g.TexCoords = null;
         return g;
     }
 

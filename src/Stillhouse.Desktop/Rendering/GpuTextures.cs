@@ -22,10 +22,14 @@ sealed unsafe class GpuTextures : IDisposable
         public RenderTexture2D Target;
         public int Version, Limit, Aniso;
         public long LastUsed;
+        public long Bytes;
     }
 
     readonly Dictionary<PTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     long frame;
+
+    /// <summary>Bytes of GPU memory the textures (mip levels included) and render targets take.</summary>
+    public long Bytes => entries.Values.Sum(e => e.Bytes);
 
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -58,6 +62,7 @@ sealed unsafe class GpuTextures : IDisposable
         if (e != null) Raylib.UnloadRenderTexture(e.Target);
         else entries[r] = e = new Entry();
         e.Target = Raylib.LoadRenderTexture(r.Width, r.Height);
+        e.Bytes = r.Width * r.Height * 8L;
         Raylib.SetTextureFilter(e.Target.Texture, r.filterMode == Stillhouse.Platform.Rendering.FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(e.Target.Texture, r.wrapMode == TextureWrapMode.Clamp ? TextureWrap.Clamp : TextureWrap.Repeat);
         e.Version = r.Version;
@@ -76,24 +81,22 @@ sealed unsafe class GpuTextures : IDisposable
         }
         if (e != null) Raylib.UnloadTexture(e.Gpu);
         else entries[t] = e = new Entry();
-        e.Gpu = Upload(t, limit, aniso);
+        e.Gpu = Upload(t, limit, aniso, out e.Bytes);
         (e.Version, e.Limit, e.Aniso, e.LastUsed) = (t.Version, limit, aniso, frame);
         return e.Gpu;
     }
 
-    static Texture2D Upload(PTexture2D t, int limit, int aniso)
+    static Texture2D Upload(PTexture2D t, int limit, int aniso, out long bytes)
     {
-        var data = Raylib.MemAlloc((uint)t.Pixels.Length);
-        Marshal.Copy(t.Pixels, 0, (nint)data, t.Pixels.Length);
-        var image = new Image { Data = data, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        if (limit > 0)
-        {
-            // The mip limit drops the largest levels: the texture starts at 1/2^limit of its size.
-            Raylib.ImageResize(ref image, Math.Max(1, t.Width >> limit), Math.Max(1, t.Height >> limit));
-        }
+        int width = t.Width, height = t.Height, levels = 1;
+        // The mip limit drops the largest levels: the texture starts at 1/2^limit of its size.
+        var pixels = t.mipmaps ? MipChain.Build(t.Pixels, ref width, ref height, limit, out levels) : t.Pixels;
+        bytes = pixels.Length;
+        var data = Raylib.MemAlloc((uint)pixels.Length);
+        Marshal.Copy(pixels, 0, (nint)data, pixels.Length);
+        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
-        if (t.mipmaps) Raylib.GenTextureMipmaps(ref tex);
         var filter = t.filterMode switch
         {
             Stillhouse.Platform.Rendering.FilterMode.Point => TextureFilter.Point,

@@ -10,6 +10,8 @@ sealed unsafe class MsaaTarget : IDisposable
     public int Height { get; private set; }
     public int Samples { get; private set; }
     public bool Valid => fbo != 0;
+    /// <summary>Colour and depth, 4 bytes a sample each.</summary>
+    public long Bytes => Valid ? Width * Height * Samples * 8L : 0;
 
     /// <summary>Makes sure the target matches; false when the driver cannot give it.</summary>
     public bool Ensure(int width, int height, int samples)

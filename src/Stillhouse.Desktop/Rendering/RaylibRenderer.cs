@@ -54,6 +54,13 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     public RenderOptions Options { get; } = new();
     /// <summary>Shader programs compiled so far (one per shader and light set in use).</summary>
     public int Programs => shaders.Count;
+
+    /// <summary>What the renderer holds in GPU memory now, by kind (bytes); software GL keeps it all in the process.</summary>
+    public IReadOnlyList<(string Kind, long Bytes)> GpuMemory =>
+    [
+        ("anti-aliasing target", msaa.Bytes), ("render-scale target", scaled.Bytes),
+        ("shadow maps", spotMaps.Sum(m => m.Bytes) + dirMap.Bytes), ("textures and camera targets", textures.Bytes), ("meshes", meshes.Bytes),
+    ];
     int shadowDrawCalls, shadowPasses;
 
     public void AddLayers(IEnumerable<IDesktopLayer> more)
@@ -110,6 +117,11 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         Raylib.EndDrawing();
         Profile.End(RenderProfile.Swap);
         Profile.FrameDone(DrawCalls, shadowDrawCalls, shadowPasses);
+        if (Frames == 0) log.Info($"First frame shown {StartupClock.SinceProcessStart.TotalMilliseconds:F0} ms after the process started.");
+        // Loading leaves tens of megabytes of garbage (synthesis buffers, mesh building) that would
+        // otherwise stay resident for the whole game; one full collection, right after the first
+        // frame is on screen, returns it while a level still opens behind its fade.
+        if (Frames == 1) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Frames++;
     }
 

@@ -9,6 +9,8 @@ sealed class ScaledTarget : IDisposable
     public RenderTexture2D Target;
     public int Width => Target.Texture.Width;
     public int Height => Target.Texture.Height;
+    /// <summary>Colour and depth, 4 bytes a pixel each.</summary>
+    public long Bytes => Target.Id == 0 ? 0 : Width * Height * 8L;
 
     public void Ensure(int width, int height)
     {

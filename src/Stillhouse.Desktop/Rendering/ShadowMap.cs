@@ -10,7 +10,7 @@ namespace Stillhouse.Desktop.Rendering;
 /// tile's view stays the same. The textures compare depth themselves with bilinear filtering, so
 /// one lookup gives a smooth edge between texels.
 /// </summary>
-sealed class ShadowMap : IDisposable
+sealed unsafe class ShadowMap : IDisposable
 {
     public sealed class Tile
     {
@@ -60,10 +60,9 @@ sealed class ShadowMap : IDisposable
         var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         t.Texture.Width = width;
         t.Texture.Height = height;
-        t.Depth.Id = Rlgl.LoadTextureDepth(width, height, false);
+        t.Depth.Id = DepthTexture(width, height);
         t.Depth.Width = width;
         t.Depth.Height = height;
-        t.Depth.Format = (PixelFormat)19; // raylib's depth component format
         t.Depth.Mipmaps = 1;
         Rlgl.FramebufferAttach(t.Id, t.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         GlNative.BindTexture(GlNative.Texture2D, t.Depth.Id);
@@ -76,6 +75,25 @@ sealed class ShadowMap : IDisposable
         GlNative.BindTexture(GlNative.Texture2D, 0);
         return t;
     }
+
+    /// <summary>
+    /// 16 bits a texel, not 24 (which software GL stores in 32): the maps of the Good level then
+    /// take half the memory. The key light's projection is orthographic, so 16 bits still resolve
+    /// under 2 mm over its whole depth range; the spots' perspective ones resolve a few millimetres
+    /// at the distances their light reaches, well inside the normal offset of the lookups.
+    /// </summary>
+    static uint DepthTexture(int width, int height)
+    {
+        uint id;
+        GlNative.GenTextures(1, &id);
+        GlNative.BindTexture(GlNative.Texture2D, id);
+        GlNative.TexImage2D(GlNative.Texture2D, 0, GlNative.DepthComponent16, width, height, 0, GlNative.DepthComponent, GlNative.UnsignedShort, null);
+        GlNative.BindTexture(GlNative.Texture2D, 0);
+        return id;
+    }
+
+    /// <summary>Bytes of GPU memory the live and still maps take.</summary>
+    public long Bytes => Live.Id == 0 ? 0 : 2L * Size * Tiles.Length * Size * 2;
 
     /// <summary>Copies the still casters' depth into part of one tile of the live map.</summary>
     public void CopyStillToLive(int tile, TexelRect r)

@@ -20,6 +20,7 @@ public sealed partial class NavMesh : HostSystem
 
     NavMeshData? data;
     NavMeshBuildSettings? pending;
+    (Task<NavMeshData> Task, NavMeshBuildSettings Settings)? baking;
     readonly List<NavMeshAgent> agents = new();
 
     public bool IsBaked => Data != null;
@@ -31,6 +32,7 @@ public sealed partial class NavMesh : HostSystem
         get
         {
             if (pending != null) Bake(pending);
+            else if (baking != null) FinishBake();
             return data;
         }
     }
@@ -43,9 +45,38 @@ public sealed partial class NavMesh : HostSystem
     public void Bake(NavMeshBuildSettings settings)
     {
         pending = null;
+        baking = null;
+        data = NavMeshBuilder.Build(CollectSources(settings), settings);
+        Settings = settings;
+    }
+
+    NavMeshSources CollectSources(NavMeshBuildSettings settings)
+    {
         var physics = Host.GetSystem<PhysicsWorld>();
         physics.Sync(full: true);
-        data = NavMeshBuilder.Build(physics.Colliders, settings);
+        return NavMeshSources.Collect(physics.Colliders, settings);
+    }
+
+    /// <summary>
+    /// A requested bake starts with the frame: the geometry is copied here, the mesh is built on a
+    /// worker, and the first query of the mesh waits for it. Every query sees the same mesh as
+    /// with a bake on the spot, so the game and its tests do not depend on how fast the worker is;
+    /// what the frame does before its first query (scene starts, physics, the ticks before the
+    /// enemy's) runs meanwhile.
+    /// </summary>
+    void StartBake(NavMeshBuildSettings settings)
+    {
+        pending = null;
+        var sources = CollectSources(settings);
+        baking = (Task.Run(() => NavMeshBuilder.Build(sources, settings)), settings);
+    }
+
+    void FinishBake()
+    {
+        var (task, settings) = baking!.Value;
+        baking = null;
+        // A bake that failed fails here, as it would have on the spot.
+        data = task.GetAwaiter().GetResult();
         Settings = settings;
     }
 
@@ -53,11 +84,13 @@ public sealed partial class NavMesh : HostSystem
     {
         data = null;
         pending = null;
+        // A bake still running for the old scene finishes unseen.
+        baking = null;
     }
 
     protected internal override void FrameStart()
     {
-        if (pending != null) Bake(pending);
+        if (pending != null) StartBake(pending);
     }
 
     protected internal override void SceneUnloaded(Scene scene)

@@ -1,22 +1,16 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Platform.Navigation;
 
 internal static partial class NavMeshBuilder
 {
-    static void Rasterise(Collider c, NavMeshData d, float cosSlope, List<SolidSpan> spans)
+    static void Rasterise(in NavMeshSources.Shape shape, NavMeshData d, float cosSlope, List<SolidSpan> spans)
     {
-        foreach (var shape in c.Shapes)
+        switch (shape.Kind)
         {
-            switch (shape)
-            {
-                case BoxShape box: RasteriseBox(box, d, cosSlope, spans); break;
-                case TriangleShape tri: RasteriseTriangle(tri, d, cosSlope, spans); break;
-                default: RasteriseAabb(shape.WorldBoundingBox, d, spans); break;
-            }
+            case NavMeshSources.Kind.Box: RasteriseBox(shape, d, cosSlope, spans); break;
+            case NavMeshSources.Kind.Triangle: RasteriseTriangle(shape, d, cosSlope, spans); break;
+            default: RasteriseAabb(shape.Min, shape.Max, d, spans); break;
         }
     }
 
@@ -30,27 +24,25 @@ internal static partial class NavMeshBuilder
     }
 
     /// <summary>Spheres, capsules: solid over their bounding box, with a walkable top.</summary>
-    static void RasteriseAabb(JBoundingBox box, NavMeshData d, List<SolidSpan> spans)
+    static void RasteriseAabb(Vector3 min, Vector3 max, NavMeshData d, List<SolidSpan> spans)
     {
-        var (x0, z0, x1, z1) = CellRange(d, box.Min, box.Max);
+        var (x0, z0, x1, z1) = CellRange(d, min, max);
         for (int iz = z0; iz <= z1; iz++)
         for (int ix = x0; ix <= x1; ix++)
-            spans.Add(new SolidSpan(ix + iz * d.Width, box.Min.Y, box.Max.Y, true));
+            spans.Add(new SolidSpan(ix + iz * d.Width, min.Y, max.Y, true));
     }
 
     /// <summary>
     /// A box with a vertical axis (walls, floors, furniture) covers every cell its footprint touches;
     /// a tilted one (ramps) is sampled along the vertical line through each cell's centre.
     /// </summary>
-    static void RasteriseBox(BoxShape box, NavMeshData d, float cosSlope, List<SolidSpan> spans)
+    static void RasteriseBox(in NavMeshSources.Shape box, NavMeshData d, float cosSlope, List<SolidSpan> spans)
     {
-        var body = box.RigidBody;
-        Vector3 centre = body.Position;
-        Quaternion q = body.Orientation;
-        Vector3 half = (Vector3)box.Size * 0.5f;
+        Vector3 centre = box.A;
+        Quaternion q = box.Orientation;
+        Vector3 half = box.B;
         Span<Vector3> axes = [Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitZ, q)];
-        var bb = box.WorldBoundingBox;
-        var (x0, z0, x1, z1) = CellRange(d, bb.Min, bb.Max);
+        var (x0, z0, x1, z1) = CellRange(d, box.Min, box.Max);
         float cs = d.CellSize, hc = cs * 0.5f;
 
         int up = -1;
@@ -102,10 +94,9 @@ internal static partial class NavMeshBuilder
     static float Component(Vector3 v, int k) => k == 0 ? v.X : k == 1 ? v.Y : v.Z;
 
     /// <summary>Thin spans over the part of each cell the triangle covers, walkable when it faces up gently enough.</summary>
-    static void RasteriseTriangle(TriangleShape tri, NavMeshData d, float cosSlope, List<SolidSpan> spans)
+    static void RasteriseTriangle(in NavMeshSources.Shape tri, NavMeshData d, float cosSlope, List<SolidSpan> spans)
     {
-        tri.GetWorldVertices(out var ja, out var jb, out var jc);
-        Vector3 a = ja, b = jb, c = jc;
+        Vector3 a = tri.A, b = tri.B, c = tri.C;
         var n = Vector3.Cross(b - a, c - a);
         float len = n.Length();
         if (len < 1e-9f) return;

@@ -12,29 +12,22 @@ internal static partial class NavMeshBuilder
 {
     internal readonly record struct SolidSpan(int Column, float Min, float Max, bool Walkable);
 
-    public static NavMeshData Build(IReadOnlyList<Collider> colliders, NavMeshBuildSettings s)
+    public static NavMeshData Build(IReadOnlyList<Collider> colliders, NavMeshBuildSettings s) => Build(NavMeshSources.Collect(colliders, s), s);
+
+    /// <summary>Touches nothing but its arguments, so it may run on any thread.</summary>
+    public static NavMeshData Build(NavMeshSources sources, NavMeshBuildSettings s)
     {
-        var sources = new List<Collider>();
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var c in colliders)
-        {
-            if (c.isTrigger || c.Attached != null || c is CharacterController || c.Shapes.Count == 0) continue;
-            if (((s.layerMask >> c.SceneObject.Layer) & 1) == 0) continue;
-            sources.Add(c);
-            var b = c.Bounds;
-            min = Vector3.Min(min, b.Min);
-            max = Vector3.Max(max, b.Max);
-        }
+        Vector3 min = sources.Min, max = sources.Max;
         float cs = MathF.Max(0.02f, s.cellSize);
         var data = new NavMeshData { CellSize = cs, AgentHeight = s.agentHeight, MaxClimb = s.maxClimb };
-        if (sources.Count == 0) return data;
+        if (sources.Shapes.Count == 0) return data;
         data.Origin = new Vector3(MathF.Floor(min.X / cs) * cs - cs, min.Y, MathF.Floor(min.Z / cs) * cs - cs);
         data.Width = (int)MathF.Ceiling((max.X - data.Origin.X) / cs) + 1;
         data.Depth = (int)MathF.Ceiling((max.Z - data.Origin.Z) / cs) + 1;
 
         var spans = new List<SolidSpan>(data.Width * data.Depth);
         float cosSlope = MathF.Cos(s.maxSlope * MathF.PI / 180f);
-        foreach (var c in sources) Rasterise(c, data, cosSlope, spans);
+        foreach (var shape in sources.Shapes) Rasterise(shape, data, cosSlope, spans);
 
         var ceilings = BuildCells(data, spans, s.agentHeight);
         var links = Connect(data, ceilings, s);
@@ -46,23 +39,22 @@ internal static partial class NavMeshBuilder
     /// <summary>Merges each column's spans and makes a cell on every walkable top with head room; returns each cell's ceiling.</summary>
     static float[] BuildCells(NavMeshData d, List<SolidSpan> spans, float agentHeight)
     {
-        spans.Sort(static (a, b) => a.Column != b.Column ? a.Column.CompareTo(b.Column) : a.Min.CompareTo(b.Min));
         int columns = d.Width * d.Depth;
+        var sorted = SortByColumn(spans, columns, out var first);
         d.ColumnStart = new int[columns];
         d.ColumnCount = new int[columns];
         var ys = new List<float>();
         var ceil = new List<float>();
         var merged = new List<(float Min, float Max, bool Walkable)>();
         const float touch = 0.01f;
-        int i = 0;
         for (int col = 0; col < columns; col++)
         {
             d.ColumnStart[col] = ys.Count;
-            if (i >= spans.Count || spans[i].Column != col) continue;
+            if (first[col] == first[col + 1]) continue;
             merged.Clear();
-            for (; i < spans.Count && spans[i].Column == col; i++)
+            for (int i = first[col]; i < first[col + 1]; i++)
             {
-                var sp = spans[i];
+                var sp = sorted[i];
                 if (merged.Count > 0 && sp.Min <= merged[^1].Max + touch)
                 {
                     var m = merged[^1];
@@ -86,6 +78,29 @@ internal static partial class NavMeshBuilder
         d.CellPoly = new int[ys.Count];
         Array.Fill(d.CellPoly, -1);
         return ceil.ToArray();
+    }
+
+    /// <summary>
+    /// The spans grouped by column in one counting pass, then each column's few spans ordered by
+    /// their bottom; column c's spans are sorted[first[c]..first[c + 1]].
+    /// </summary>
+    static SolidSpan[] SortByColumn(List<SolidSpan> spans, int columns, out int[] first)
+    {
+        first = new int[columns + 1];
+        foreach (var sp in spans) first[sp.Column + 1]++;
+        for (int c = 0; c < columns; c++) first[c + 1] += first[c];
+        var next = first[..columns];
+        var sorted = new SolidSpan[spans.Count];
+        foreach (var sp in spans) sorted[next[sp.Column]++] = sp;
+        for (int c = 0; c < columns; c++)
+            for (int i = first[c] + 1; i < first[c + 1]; i++)
+            {
+                var sp = sorted[i];
+                int j = i - 1;
+                for (; j >= first[c] && sorted[j].Min > sp.Min; j--) sorted[j + 1] = sorted[j];
+                sorted[j + 1] = sp;
+            }
+        return sorted;
     }
 
     // Directions: 0 = -X, 1 = +X, 2 = -Z, 3 = +Z.

@@ -4,7 +4,7 @@ using Stillhouse.Desktop.Rendering;
 using Stillhouse.Platform.Rendering;
 using Features = Stillhouse.Desktop.Rendering.ShaderVariant.Features;
 
-namespace Stillhouse.Platform.Tests.Graphics;
+namespace Stillhouse.Desktop.Tests.Rendering;
 
 /// <summary>The desktop renderer's bookkeeping that needs no window: kept shadow casters and program variants.</summary>
 public class RendererPlanningTests

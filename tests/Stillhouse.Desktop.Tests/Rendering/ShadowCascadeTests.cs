@@ -3,7 +3,7 @@ using Stillhouse.Content.Shaders;
 using Stillhouse.Desktop.Rendering;
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Platform.Tests.Graphics;
+namespace Stillhouse.Desktop.Tests.Rendering;
 
 /// <summary>The key light's shadow squares: where they lie, how they move, and how the lit pass finds a point in each.</summary>
 public class ShadowCascadeTests

@@ -2,7 +2,7 @@ using Stillhouse.Desktop;
 using Stillhouse.Platform.Diagnostics;
 using Stillhouse.Platform.Storage;
 
-namespace Stillhouse.Platform.Tests.Desktop;
+namespace Stillhouse.Desktop.Tests;
 
 public sealed class DesktopStartTests
 {
