@@ -47,6 +47,7 @@ public static partial class Benchmarks
     static partial void RegisterNavigation();
     static partial void RegisterGame();
     static partial void RegisterAnimation();
+    static partial void RegisterEscape();
 
     static void RegisterAll()
     {
@@ -55,5 +56,6 @@ public static partial class Benchmarks
         RegisterNavigation();
         RegisterGame();
         RegisterAnimation();
+        RegisterEscape();
     }
 }

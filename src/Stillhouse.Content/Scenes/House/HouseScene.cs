@@ -70,6 +70,7 @@ public static class HouseScene
         HouseProps.Build(scene, player, gc.mobilecon.Transform);
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
+        HouseEnemy.Tune(enemy);
         gc.enemy = enemy;
         gc.playerSpawnPoint = playerSpawn;
         gc.enemySpawnPoint = enemySpawn;

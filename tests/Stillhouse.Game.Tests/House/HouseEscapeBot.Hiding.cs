@@ -1,0 +1,219 @@
+using System.Numerics;
+using Stillhouse.Content.Building;
+using Stillhouse.Game.Player;
+using Stillhouse.Platform.Input;
+
+namespace Stillhouse.Game.Tests.House;
+
+public sealed partial class HouseEscapeBot
+{
+    /// <summary>Metres within which the careful player hears the enemy's steps and takes cover.</summary>
+    public const float HearSteps = 8f;
+    /// <summary>The steps have gone: this far away for <see cref="QuietFor"/> seconds.</summary>
+    const float StepsGone = 11f, QuietFor = 3f;
+
+    /// <summary>Places out of the way, one or a few a room, where a player can keep still.</summary>
+    static readonly Vector3[] CoverSpots =
+    [
+        new(0.7f, 0, 5.3f), new(7.3f, 0, 5.3f), new(7.3f, 0, 1.4f), new(0.7f, 0, 2.0f),   // living room
+        new(8.7f, 0, 0.8f), new(12.4f, 0, 5.4f), new(12.3f, 0, 1.2f),                     // hall
+        new(13.7f, 0, 5.4f), new(17.6f, 0, 0.8f), new(18.6f, 0, 5.5f),                     // kitchen
+        new(0.7f, 0, 7.3f), new(19.4f, 0, 7.3f),                                           // corridor ends
+        new(0.7f, 0, 9.1f), new(5.6f, 0, 14.4f), new(6.4f, 0, 11.2f),                      // bedroom
+        new(8.3f, 0, 14.4f), new(10.4f, 0, 9.2f),                                          // storage room
+        new(11.7f, 0, 9.2f), new(19.3f, 0, 9.2f), new(15.5f, 0, 11.5f),                    // stair hall
+    ];
+
+    enum Safety { None, ToHidePlace, Hidden, ToCover, InCover, Fleeing }
+
+    Safety safety;
+    HidePlace? hidePlace;
+    Vector3 cover;
+    float quietSince;
+    float lastAmbient;
+    int hides;
+
+    /// <summary>Metres within which the careful player notices the enemy in plain view (its eyes glow).</summary>
+    public const float SeeEnemy = 16f;
+
+    /// <summary>The careful player's ears and eyes: true while keeping safe takes this frame.</summary>
+    bool KeepSafe()
+    {
+        float distance = Vector3.Distance(enemy.Transform.Position, Feet);
+        bool steps = distance < HearSteps && enemyAgent.Velocity.Length() > 0.15f;
+        bool inView = distance < SeeEnemy && EnemyInPlainView();
+        // The danger music rises while the enemy has the player in sight.
+        float ambient = level.dangerAmbient.volume;
+        bool seen = ambient > lastAmbient + 1e-5f;
+        lastAmbient = ambient;
+        if (seen) lastSeen = Now;
+        bool alarm = steps || inView || distance < 4f;
+        if (alarm) quietSince = Now;
+        bool longQuiet = Now - quietSince > QuietFor && distance > StepsGone * 0.6f;
+
+        switch (safety)
+        {
+            case Safety.None:
+                if (!alarm && !seen) return false;
+                TakeCover();
+                return true;
+            case Safety.ToHidePlace:
+                if (player.hidePlace == hidePlace)
+                {
+                    Input.ReleaseAll();
+                    safety = Safety.Hidden;
+                    return true;
+                }
+                // Going in while it watches gives the hide place away.
+                if (seen || Now - lastSeen < 0.5f) { Flee(); return true; }
+                if (WalkTo(Flat(hidePlace!.outPlace.Position)))
+                {
+                    LookAt(Centre(hidePlace.Transform.Find("Body")!.SceneObject));
+                    if (Now - lastPress > 0.4f && probe.FindTarget() != null)
+                    {
+                        lastPress = Now;
+                        Tap(KeyCode.E);
+                    }
+                }
+                return true;
+            case Safety.Hidden:
+                if (player.hidePlace == null) safety = Safety.None;
+                else if (longQuiet && distance > StepsGone)
+                {
+                    Tap(KeyCode.Q);
+                    safety = Safety.None;
+                    path.Clear();
+                }
+                return true;
+            case Safety.ToCover:
+                if (seen) { Flee(); return true; }
+                if (WalkTo(cover))
+                {
+                    if (!player.crouch) Tap(KeyCode.C);
+                    safety = Safety.InCover;
+                }
+                return true;
+            case Safety.InCover:
+                Input.Release(KeyCode.W);
+                if (seen) { Flee(); return true; }
+                // Found out here after all: somewhere else, while it is still out of sight.
+                if (inView && InSightOfTheEnemy(Feet) && distance < 8f) { TakeCover(); return true; }
+                if (longQuiet)
+                {
+                    StandUp();
+                    safety = Safety.None;
+                    path.Clear();
+                }
+                return true;
+            case Safety.Fleeing:
+                // It keeps after a player it has just lost for a while: out of its sight for longer than that first.
+                if (WalkTo(cover))
+                {
+                    if (Now - lastSeen > 1f) TakeCover();
+                    else Flee();
+                }
+                else if (Now - lastSeen > 4f) TakeCover();
+                return true;
+        }
+        return false;
+    }
+
+    float lastSeen = -10f;
+
+    /// <summary>A clear line from the player's eyes to the enemy's.</summary>
+    bool EnemyInPlainView()
+    {
+        var eyes = player.cameraTransform.Position;
+        var to = enemy.head.Position - eyes;
+        float length = to.Length();
+        return length > 1e-3f && !physics.Raycast(eyes, to / length, out _, length - 0.2f, PlayerRig.ObstacleLayers);
+    }
+
+    void StandUp()
+    {
+        if (player.crouch) Tap(KeyCode.C);
+    }
+
+    /// <summary>Into a hide place the enemy cannot beat the player to, else the best cover spot out of its sight.</summary>
+    void TakeCover()
+    {
+        if (Now - lastSeen < 0.5f)
+        {
+            Flee();
+            return;
+        }
+        Trace("takes cover");
+        hides++;
+        var feet = Feet;
+        var enemyFeet = enemy.Transform.Position;
+        foreach (var place in host.FindObjectsOfType<HidePlace>())
+        {
+            var at = Flat(place.outPlace.Position);
+            float mine = PathLength(feet, at);
+            if (mine < 7f && PathLength(enemyFeet, at) > mine + 2f)
+            {
+                hidePlace = place;
+                safety = Safety.ToHidePlace;
+                path.Clear();
+                return;
+            }
+        }
+        var best = BestSpot(feet, enemyFeet, requireHidden: true) ?? BestSpot(feet, enemyFeet, requireHidden: false);
+        StandUp();
+        if (best is { } spot)
+        {
+            cover = spot;
+            safety = Safety.ToCover;
+        }
+        else
+        {
+            cover = feet;
+            safety = Safety.InCover;
+            if (!player.crouch) Tap(KeyCode.C);
+        }
+        path.Clear();
+    }
+
+    void Flee()
+    {
+        Trace("flees");
+        StandUp();
+        var feet = Feet;
+        var best = BestSpot(feet, enemy.Transform.Position, requireHidden: false, far: true)
+            ?? CoverSpots.OrderByDescending(p => Vector3.Distance(p, enemy.Transform.Position)).First();
+        cover = best;
+        safety = Safety.Fleeing;
+        path.Clear();
+    }
+
+    /// <summary>The spot the player reaches soonest ahead of the enemy (or, fleeing, the one that puts most way between them).</summary>
+    Vector3? BestSpot(Vector3 feet, Vector3 enemyFeet, bool requireHidden, bool far = false)
+    {
+        Vector3? best = null;
+        float bestScore = float.NegativeInfinity;
+        foreach (var spot in CoverSpots)
+        {
+            float mine = PathLength(feet, spot);
+            if (float.IsInfinity(mine) || mine > (far ? 20f : 9f) || (far && mine < 3f)) continue;
+            float theirs = PathLength(enemyFeet, spot);
+            if (theirs < mine + 1.5f) continue;
+            if (requireHidden && InSightOfTheEnemy(spot)) continue;
+            float score = far ? theirs - mine : -mine + 0.3f * (theirs - mine);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = spot;
+            }
+        }
+        return best;
+    }
+
+    bool InSightOfTheEnemy(Vector3 spot)
+    {
+        var eyes = enemy.head.Position;
+        var body = spot + new Vector3(0, PlayerRig.StandingCentreHeight * 0.6f, 0);
+        var to = body - eyes;
+        float length = to.Length();
+        return !physics.Raycast(eyes, to / length, out _, length - 0.3f, PlayerRig.ObstacleLayers);
+    }
+}
