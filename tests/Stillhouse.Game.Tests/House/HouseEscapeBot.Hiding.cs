@@ -106,19 +106,25 @@ public sealed partial class HouseEscapeBot
                 }
                 return true;
             case Safety.Fleeing:
-                // It keeps after a player it has just lost for a while: out of its sight for longer than that first.
+                // It keeps after a player it has just lost for a while, then searches where the player
+                // was by then: on well past that before taking cover.
                 if (WalkTo(cover))
                 {
-                    if (Now - lastSeen > 1f) TakeCover();
+                    if (Now - lastSeen > 2f) TakeCover();
                     else Flee();
                 }
-                else if (Now - lastSeen > 4f) TakeCover();
                 return true;
         }
         return false;
     }
 
     float lastSeen = -10f;
+
+    Vector3[]? spots;
+
+    /// <summary>The cover spots, each moved onto the floor a body can stand on.</summary>
+    Vector3[] Spots() => spots ??= CoverSpots
+        .Select(p => navMesh.SamplePosition(p, out var hit, 1f) ? hit.Position : p).ToArray();
 
     /// <summary>A clear line from the player's eyes to the enemy's.</summary>
     bool EnemyInPlainView()
@@ -180,25 +186,30 @@ public sealed partial class HouseEscapeBot
         StandUp();
         var feet = Feet;
         var best = BestSpot(feet, enemy.Transform.Position, requireHidden: false, far: true)
-            ?? CoverSpots.OrderByDescending(p => Vector3.Distance(p, enemy.Transform.Position)).First();
+            ?? Spots().OrderByDescending(p => Vector3.Distance(p, enemy.Transform.Position)).First();
         cover = best;
         safety = Safety.Fleeing;
         path.Clear();
     }
 
-    /// <summary>The spot the player reaches soonest ahead of the enemy (or, fleeing, the one that puts most way between them).</summary>
+    /// <summary>
+    /// The spot to make for: out of the enemy's way (it cannot cut the player off on the way there,
+    /// being the slower), nearest when taking cover, farthest from it when fleeing.
+    /// </summary>
     Vector3? BestSpot(Vector3 feet, Vector3 enemyFeet, bool requireHidden, bool far = false)
     {
         Vector3? best = null;
         float bestScore = float.NegativeInfinity;
-        foreach (var spot in CoverSpots)
+        foreach (var spot in Spots())
         {
-            float mine = PathLength(feet, spot);
-            if (float.IsInfinity(mine) || mine > (far ? 20f : 9f) || (far && mine < 3f)) continue;
+            var route = Corners(feet, spot);
+            float mine = Length(feet, route);
+            if (mine > (far ? 24f : 12f) || (far && mine < 4f)) continue;
+            if (!Outruns(feet, route, enemyFeet)) continue;
             float theirs = PathLength(enemyFeet, spot);
             if (theirs < mine + 1.5f) continue;
             if (requireHidden && InSightOfTheEnemy(spot)) continue;
-            float score = far ? theirs - mine : -mine + 0.3f * (theirs - mine);
+            float score = far ? theirs : theirs - 1.5f * mine;
             if (score > bestScore)
             {
                 bestScore = score;
@@ -207,6 +218,28 @@ public sealed partial class HouseEscapeBot
         }
         return best;
     }
+
+    /// <summary>Every point of the way is reached with room to spare before the enemy could get there.</summary>
+    bool Outruns(Vector3 feet, List<Vector3> route, Vector3 enemyFeet)
+    {
+        float ratio = HouseEnemyWalkSpeed / player.walkSpeed;
+        float walked = 0;
+        var from = feet;
+        foreach (var to in route)
+        {
+            float leg = Vector3.Distance(from, to);
+            for (float t = 0; t <= leg; t += 0.5f)
+            {
+                var p = Vector3.Lerp(from, to, leg > 0 ? t / leg : 0);
+                if (Vector3.Distance(Flat(p), Flat(enemyFeet)) < 2.5f + (walked + t) * ratio) return false;
+            }
+            walked += leg;
+            from = to;
+        }
+        return true;
+    }
+
+    float HouseEnemyWalkSpeed => enemy.walkSpeed;
 
     bool InSightOfTheEnemy(Vector3 spot)
     {

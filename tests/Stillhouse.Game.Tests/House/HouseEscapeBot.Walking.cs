@@ -24,6 +24,8 @@ public sealed partial class HouseEscapeBot
         if (Vector3.Distance(Flat(Feet), Flat(target)) < CornerReached)
         {
             Input.Release(KeyCode.W);
+            Input.Release(KeyCode.A);
+            Input.Release(KeyCode.D);
             path.Clear();
             return true;
         }
@@ -34,6 +36,10 @@ public sealed partial class HouseEscapeBot
             if (Vector3.Distance(Flat(Feet), Flat(lastCheck)) < 0.3f)
             {
                 Trace($"held up on the way to {target:0.0}, probe on {probe.FindTarget()?.Name ?? "nothing"}");
+                // An open leaf in the way is shut, to be opened again away from this side.
+                if (probe.FindTarget()?.GetComponent<DoorSiders>() is { } side && side.genDoor.state != 0) Tap(KeyCode.E);
+                else sidestepUntil = Now + 0.5f;
+                sidestep = -sidestep;
                 Plan(target);
             }
             lastCheck = Feet;
@@ -46,6 +52,10 @@ public sealed partial class HouseEscapeBot
             LookAt(player.cameraTransform.Position + Vector3.Normalize(to));
         OpenDoorAhead();
         Input.Press(KeyCode.W);
+        var aside = sidestep > 0 ? KeyCode.D : KeyCode.A;
+        Input.Release(sidestep > 0 ? KeyCode.A : KeyCode.D);
+        if (Now < sidestepUntil) Input.Press(aside);
+        else Input.Release(aside);
         return false;
     }
 
@@ -162,6 +172,8 @@ public sealed partial class HouseEscapeBot
     }
 
     float lastDoor = -10f;
+    float sidestepUntil;
+    int sidestep = 1;
 
     /// <summary>A closed door right ahead is opened (it swings away from the player).</summary>
     void OpenDoorAhead()
