@@ -25,7 +25,23 @@ public static partial class Benchmarks
                 {
                     bool traced = Environment.GetEnvironmentVariable("STILLHOUSE_ESCAPE_TRACE") == "1";
                     bool enemyOn = Environment.GetEnvironmentVariable("STILLHOUSE_ESCAPE_NO_ENEMY") != "1";
-                    var r = HouseEscapeBot.Play(seed, careful, enemyOn: enemyOn, trace: traced ? lines.Add : null);
+                    var tuning = Environment.GetEnvironmentVariable("STILLHOUSE_ESCAPE_TUNE");
+                    var r = HouseEscapeBot.Play(seed, careful, enemyOn: enemyOn, trace: traced ? lines.Add : null, tune: tuning == null ? null : e =>
+                    {
+                        foreach (var kv in tuning.Split(','))
+                        {
+                            var (k, v) = (kv.Split('=')[0], float.Parse(kv.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+                            switch (k)
+                            {
+                                case "walk": e.walkSpeed = v; break;
+                                case "see": e.seeDistance = v; break;
+                                case "hear": e.closeDistance = v; break;
+                                case "lost": e.lostTime = v; break;
+                                case "patrol": e.patrolTime = v; break;
+                                case "fov": e.enemyFOV = new System.Numerics.Vector2(0, v); break;
+                            }
+                        }
+                    });
                     results.Add(r);
                     lines.Add(r.ToString());
                 }

@@ -19,8 +19,7 @@ public sealed partial class HouseEscapeBot
         new(8.7f, 0, 0.8f), new(12.4f, 0, 5.4f), new(12.3f, 0, 1.2f),                     // hall
         new(13.7f, 0, 5.4f), new(17.6f, 0, 0.8f), new(18.6f, 0, 5.5f),                     // kitchen
         new(0.7f, 0, 7.3f), new(19.4f, 0, 7.3f),                                           // corridor ends
-        new(0.7f, 0, 9.1f), new(5.6f, 0, 14.4f), new(6.4f, 0, 11.2f),                      // bedroom
-        new(8.3f, 0, 14.4f), new(10.4f, 0, 9.2f),                                          // storage room
+        new(0.7f, 0, 10.5f), new(5.0f, 0, 14.3f), new(6.4f, 0, 11.2f),                     // bedroom
         new(11.7f, 0, 9.2f), new(19.3f, 0, 9.2f), new(15.5f, 0, 11.5f),                    // stair hall
     ];
 
@@ -41,7 +40,8 @@ public sealed partial class HouseEscapeBot
     {
         float distance = Vector3.Distance(enemy.Transform.Position, Feet);
         bool steps = distance < HearSteps && enemyAgent.Velocity.Length() > 0.15f;
-        bool inView = distance < SeeEnemy && EnemyInPlainView();
+        // In plain view and near, or looking this way.
+        bool inView = distance < SeeEnemy && EnemyInPlainView() && (distance < 7f || FacesThePlayer());
         // The danger music rises while the enemy has the player in sight.
         float ambient = level.dangerAmbient.volume;
         bool seen = ambient > lastAmbient + 1e-5f;
@@ -126,6 +126,12 @@ public sealed partial class HouseEscapeBot
     Vector3[] Spots() => spots ??= CoverSpots
         .Select(p => navMesh.SamplePosition(p, out var hit, 1f) ? hit.Position : p).ToArray();
 
+    bool FacesThePlayer()
+    {
+        var to = Flat(Feet - enemy.Transform.Position);
+        return to.LengthSquared() > 1e-6f && Platform.Core.Maths.Angle(Flat(enemy.head.Forward), to) < 85f;
+    }
+
     /// <summary>A clear line from the player's eyes to the enemy's.</summary>
     bool EnemyInPlainView()
     {
@@ -156,7 +162,7 @@ public sealed partial class HouseEscapeBot
         {
             var at = Flat(place.outPlace.Position);
             float mine = PathLength(feet, at);
-            if (mine < 7f && PathLength(enemyFeet, at) > mine + 2f)
+            if (mine < 10f && PathLength(enemyFeet, at) > mine + 2f && Outruns(feet, Corners(feet, at), enemyFeet))
             {
                 hidePlace = place;
                 safety = Safety.ToHidePlace;
@@ -185,8 +191,10 @@ public sealed partial class HouseEscapeBot
         Trace("flees");
         StandUp();
         var feet = Feet;
-        var best = BestSpot(feet, enemy.Transform.Position, requireHidden: false, far: true)
-            ?? Spots().OrderByDescending(p => Vector3.Distance(p, enemy.Transform.Position)).First();
+        var enemyFeet = enemy.Transform.Position;
+        // Cornered: the way that keeps farthest from it.
+        var best = BestSpot(feet, enemyFeet, requireHidden: false, far: true)
+            ?? Spots().Where(p => Vector3.Distance(p, feet) > 3f).OrderByDescending(p => Margin(feet, Corners(feet, p), enemyFeet)).First();
         cover = best;
         safety = Safety.Fleeing;
         path.Clear();
@@ -220,10 +228,13 @@ public sealed partial class HouseEscapeBot
     }
 
     /// <summary>Every point of the way is reached with room to spare before the enemy could get there.</summary>
-    bool Outruns(Vector3 feet, List<Vector3> route, Vector3 enemyFeet)
+    bool Outruns(Vector3 feet, List<Vector3> route, Vector3 enemyFeet) => Margin(feet, route, enemyFeet) > 2.5f;
+
+    /// <summary>The least room, in metres, the enemy leaves the player anywhere along the way, walking after it.</summary>
+    float Margin(Vector3 feet, List<Vector3> route, Vector3 enemyFeet)
     {
         float ratio = HouseEnemyWalkSpeed / player.walkSpeed;
-        float walked = 0;
+        float walked = 0, least = float.PositiveInfinity;
         var from = feet;
         foreach (var to in route)
         {
@@ -231,12 +242,12 @@ public sealed partial class HouseEscapeBot
             for (float t = 0; t <= leg; t += 0.5f)
             {
                 var p = Vector3.Lerp(from, to, leg > 0 ? t / leg : 0);
-                if (Vector3.Distance(Flat(p), Flat(enemyFeet)) < 2.5f + (walked + t) * ratio) return false;
+                least = MathF.Min(least, Vector3.Distance(Flat(p), Flat(enemyFeet)) - (walked + t) * ratio);
             }
             walked += leg;
             from = to;
         }
-        return true;
+        return least;
     }
 
     float HouseEnemyWalkSpeed => enemy.walkSpeed;

@@ -68,9 +68,11 @@ public sealed partial class HouseEscapeBot : IDisposable
     /// <summary>Plays one game with the given random seed, for at most <paramref name="maxSeconds"/> of game time.</summary>
     /// <param name="enemyOn">Off, the enemy's object stays hidden: the route alone.</param>
     /// <param name="trace">Told what the player sets out to do, with the game time.</param>
-    public static Result Play(int seed, bool careful, float maxSeconds = 20 * 60f, bool enemyOn = true, Action<string>? trace = null)
+    public static Result Play(int seed, bool careful, float maxSeconds = 20 * 60f, bool enemyOn = true, Action<string>? trace = null,
+        Action<EnemyBehaviour>? tune = null)
     {
         using var bot = new HouseEscapeBot(seed, careful) { enemyOn = enemyOn, trace = trace };
+        tune?.Invoke(bot.enemy);
         return bot.Run(maxSeconds);
     }
 
