@@ -8,16 +8,16 @@ namespace Stillhouse.Content.Scenes.House;
 /// </summary>
 internal static class HouseEnemy
 {
-    /// <summary>Metres per second: slower than a walking player, so a player seen in time can get away.</summary>
-    public const float WalkSpeed = 1.6f;
+    /// <summary>Metres per second: slower than a walking player (2.5), faster than a crouching one (1.2), so a player seen in time can get away.</summary>
+    public const float WalkSpeed = 1.4f;
     /// <summary>Metres: how far it makes out a player in the unlit rooms.</summary>
-    public const float SeeDistance = 14f;
+    public const float SeeDistance = 12f;
     /// <summary>Metres: how near a walking player must come to be heard (half that crouched).</summary>
     public const float HearDistance = 5f;
     /// <summary>Seconds it keeps after a player it has lost sight of.</summary>
     public const float LostTime = 2.5f;
     /// <summary>Seconds it lingers at a way point or a searched spot.</summary>
-    public const float PatrolTime = 4f;
+    public const float PatrolTime = 6f;
 
     public static void Tune(Enemy enemy)
     {
