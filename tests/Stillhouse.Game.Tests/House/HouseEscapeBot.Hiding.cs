@@ -9,8 +9,10 @@ public sealed partial class HouseEscapeBot
 {
     /// <summary>Metres within which the careful player hears the enemy's steps and takes cover.</summary>
     public const float HearSteps = 8f;
-    /// <summary>The steps have gone: this far away for <see cref="QuietFor"/> seconds.</summary>
-    const float StepsGone = 11f, QuietFor = 3f;
+    /// <summary>Metres within which the careful player notices the enemy in plain view (its eyes glow).</summary>
+    public const float SeeEnemy = 16f;
+    /// <summary>Out of cover once nothing has alarmed the player for <see cref="QuietFor"/> seconds and the enemy is this far; out of a hide place at <see cref="StepsGone"/>.</summary>
+    const float CoverQuiet = 6.6f, StepsGone = 11f, QuietFor = 3f;
 
     /// <summary>Places out of the way, one or a few a room, where a player can keep still.</summary>
     static readonly Vector3[] CoverSpots =
@@ -32,9 +34,6 @@ public sealed partial class HouseEscapeBot
     float lastAmbient;
     int hides;
 
-    /// <summary>Metres within which the careful player notices the enemy in plain view (its eyes glow).</summary>
-    public const float SeeEnemy = 16f;
-
     /// <summary>The careful player's ears and eyes: true while keeping safe takes this frame.</summary>
     bool KeepSafe()
     {
@@ -49,7 +48,7 @@ public sealed partial class HouseEscapeBot
         if (seen) lastSeen = Now;
         bool alarm = steps || inView || distance < 4f;
         if (alarm) quietSince = Now;
-        bool longQuiet = Now - quietSince > QuietFor && distance > StepsGone * 0.6f;
+        bool longQuiet = Now - quietSince > QuietFor && distance > CoverQuiet;
 
         switch (safety)
         {
@@ -233,7 +232,7 @@ public sealed partial class HouseEscapeBot
     /// <summary>The least room, in metres, the enemy leaves the player anywhere along the way, walking after it.</summary>
     float Margin(Vector3 feet, List<Vector3> route, Vector3 enemyFeet)
     {
-        float ratio = HouseEnemyWalkSpeed / player.walkSpeed;
+        float ratio = enemy.walkSpeed / player.walkSpeed;
         float walked = 0, least = float.PositiveInfinity;
         var from = feet;
         foreach (var to in route)
@@ -249,8 +248,6 @@ public sealed partial class HouseEscapeBot
         }
         return least;
     }
-
-    float HouseEnemyWalkSpeed => enemy.walkSpeed;
 
     bool InSightOfTheEnemy(Vector3 spot)
     {

@@ -50,7 +50,6 @@ public sealed partial class HouseEscapeBot
             // The hatch has fallen: straight out through the doorway.
             LookAt(player.cameraTransform.Position + new Vector3(0, 0, -1f));
             Input.Press(KeyCode.W);
-            if (Now - lastOutTrace > 1f) { lastOutTrace = Now; Trace($"out: flags {player.GetComponent<Platform.Physics.CharacterController>()!.CollisionFlags}"); }
             return;
         }
         if (!WalkTo(goal.Stand)) return;
@@ -74,7 +73,6 @@ public sealed partial class HouseEscapeBot
     }
 
     Vector3 nudge;
-    float lastOutTrace;
 
     Goal? NextGoal()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Navigation;
-using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Game.Tests.House;
 
