@@ -65,6 +65,17 @@ public sealed partial class Enemy
         return angle >= enemyFOV.X && angle <= enemyFOV.Y;
     }
 
+    /// <summary>No sight, chase, search, suspected hide place or way point: a patrol starts afresh from where it stands.</summary>
+    void ForgetThePlayer()
+    {
+        seePlayer = false;
+        chasing = false;
+        suspectedHidePlace = null;
+        searchPoint = Vector3.Zero;
+        ResetPatrol();
+        agent.ResetPath();
+    }
+
     IEnumerator LoseSightSequence()
     {
         yield return Wait.Seconds(lostTime);

@@ -113,16 +113,11 @@ public sealed partial class Enemy : Component
     /// </summary>
     public void RestartEnemyStats()
     {
+        ForgetThePlayer();
         StopAllSequences();
         ikControl.ikActive = false;
         AgentEnabled = true;
-        agent.ResetPath();
         catchStage = 0;
-        seePlayer = false;
-        chasing = false;
-        suspectedHidePlace = null;
-        searchPoint = Vector3.Zero;
-        ResetPatrol();
     }
 
     /// <summary>Called by the walking animation's events at each step.</summary>
