@@ -47,6 +47,7 @@ public static partial class Benchmarks
     static partial void RegisterNavigation();
     static partial void RegisterGame();
     static partial void RegisterAnimation();
+    static partial void RegisterSave();
     static partial void RegisterEscape();
 
     static void RegisterAll()
@@ -56,6 +57,7 @@ public static partial class Benchmarks
         RegisterNavigation();
         RegisterGame();
         RegisterAnimation();
+        RegisterSave();
         RegisterEscape();
     }
 }

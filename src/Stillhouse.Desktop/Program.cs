@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Raylib_cs;
 using Stillhouse.Content;
 using Stillhouse.Desktop.Rendering;
@@ -17,14 +18,30 @@ public static class Program
             Console.Error.WriteLine(DesktopArgs.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopArgs.Usage);
+            return 0;
+        }
+        if (DisplayCheck.NoDisplayReason() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Stillhouse: no window can be opened: {noDisplay}.");
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(1280, 720, "Stillhouse");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Stillhouse: the window could not be opened (no usable display or OpenGL 3.3); see the lines above.");
+            return 1;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        int seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var renderer = new RaylibRenderer();
-        int exitCode = 0;
+        int exitCode;
         using (var host = new GameHost(new HostOptions
         {
             Clock = new RaylibClock(),
@@ -32,49 +49,77 @@ public static class Program
             Render = renderer,
             Audio = new Audio.RaylibAudioBackend(),
             LogToConsole = true,
+            RandomSeed = seed,
         }))
         {
-            renderer.Attach(host);
-            renderer.AddLayers(DesktopLayers.Create(host));
-            var world = host.GetSystem<RenderWorld>();
-            if (options.Quality is { } q) world.Quality.SetQualityLevel(q);
-            var screen = new DesktopScreen(world.Screen);
-
-            ContentScenes.RegisterAll(host.Scenes);
-            SeedFirstLaunchSettings(host);
-            string sceneName = options.Scene ?? ContentScenes.FirstScene;
-            if (!host.Scenes.IsRegistered(sceneName))
-            {
-                Console.Error.WriteLine($"Stillhouse: no scene named \"{sceneName}\"; known: {string.Join(", ", host.Scenes.Names)}");
-                exitCode = 2;
-            }
-            else
-            {
-                host.Scenes.LoadImmediately(sceneName);
-                exitCode = Run(host, renderer, screen, options);
-            }
+            host.Log.Info($"Random seed {seed} (repeat this run with --seed {seed}).");
+            exitCode = Guarded(host, () => Start(host, renderer, options));
         }
         renderer.Dispose();
         Raylib.CloseWindow();
         return exitCode;
     }
 
+    static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options)
+    {
+        renderer.Attach(host);
+        renderer.AddLayers(DesktopLayers.Create(host));
+        var world = host.GetSystem<RenderWorld>();
+        if (options.Quality is { } q) world.Quality.SetQualityLevel(q);
+        var screen = new DesktopScreen(world.Screen);
+
+        ContentScenes.RegisterAll(host.Scenes);
+        SeedFirstLaunchSettings(host);
+        string sceneName = options.Scene ?? ContentScenes.FirstScene;
+        if (!host.Scenes.IsRegistered(sceneName))
+        {
+            Console.Error.WriteLine($"Stillhouse: no scene named \"{sceneName}\"; known: {string.Join(", ", host.Scenes.Names)}");
+            return 2;
+        }
+        // The main menu writes this before every start of a level; stored, a 1 would otherwise
+        // turn every later plain start into a continue.
+        host.Preferences.SetInt("LoadGame", options.Continue ? 1 : 0);
+        host.Scenes.LoadImmediately(sceneName);
+        return Run(host, renderer, screen, options);
+    }
+
+    /// <summary>
+    /// The last guard: whatever escapes the host's own guards ends the run with an error line and
+    /// exit code 1, and the caller still shuts the host down, which writes the preferences.
+    /// </summary>
+    internal static int Guarded(GameHost host, Func<int> run)
+    {
+        try { return run(); }
+        catch (Exception e)
+        {
+            host.Log.Error($"The game stopped on an unexpected error and closes; preferences are kept. {e}");
+            return 1;
+        }
+    }
+
     /// <summary>
     /// The main menu stores these on a first launch; while the desktop build starts a level
     /// directly, do the same so the look speed is the menu's and not the level's bare fallback.
+    /// A value of the wrong type counts as missing.
     /// </summary>
     static void SeedFirstLaunchSettings(GameHost host)
     {
         var prefs = host.Preferences;
-        if (!prefs.HasKey("Sensitivity")) prefs.SetFloat("Sensitivity", 50f);
-        if (!prefs.HasKey("Volume")) prefs.SetFloat("Volume", 1f);
+        if (!prefs.TryGetFloat("Sensitivity", out _)) prefs.SetFloat("Sensitivity", 50f);
+        if (!prefs.TryGetFloat("Volume", out _)) prefs.SetFloat("Volume", 1f);
     }
 
+    // The window manager's close request ends the loop like a quit; the host then writes the preferences.
     static int Run(GameHost host, RaylibRenderer renderer, DesktopScreen screen, DesktopArgs options)
     {
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        while (!host.QuitRequested)
         {
+            if (Raylib.WindowShouldClose())
+            {
+                host.Log.Info("The window was closed; quitting.");
+                break;
+            }
             screen.Update();
             bool last = options.Frames > 0 && frame == options.Frames - 1;
             if (last && options.Screenshot != null) renderer.CaptureNextFrame(options.Screenshot);

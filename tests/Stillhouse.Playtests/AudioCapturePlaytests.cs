@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Stillhouse.Playtests;
@@ -11,82 +10,51 @@ public class AudioCapturePlaytests(ITestOutputHelper output) : IDisposable
 {
     readonly string temp = Directory.CreateTempSubdirectory("stillhouse-audio-").FullName;
 
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
     [SkippableFact]
     public void TheSandboxsLoopingSoundReachesTheSoundDevice()
     {
-        Skip.IfNot(Tools.OnPath("xvfb-run"), "xvfb-run is not installed: the desktop build cannot open a window.");
+        DesktopGame.SkipUnlessRunnable();
         using var rig = AudioRig.Start();
         Skip.If(rig.Problem != null, $"No sound server could start here ({rig.Problem}).");
 
-        var game = StartSandbox(rig);
-        // the device needs a moment after opening before sound comes out
-        Thread.Sleep(4000);
-        Assert.False(game.HasExited, "The desktop build exited early:\n" + ReadLog());
+        using var game = RunningGame.Start(temp, ["--scene", "Sandbox"], rig.Apply);
+        Assert.True(game.WaitForLine("Audio device opened.", Patience), "the sound device never opened:\n" + game.Output);
+        Assert.True(game.WaitForLine("Scene 'Sandbox' loaded.", Patience), "the sandbox never loaded:\n" + game.Output);
+        // A device starts a moment after it opens, and on a busy machine the recorder itself starts
+        // late and captures less than it was given: record until a long enough capture hears the loop.
         var wav = Path.Combine(temp, "capture.wav");
-        rig.Record(wav, 2f);
-        var stat = Tools.SoxStat(wav);
-        output.WriteLine($"capture: {stat.GetValueOrDefault("Length (seconds)"):0.00} s, rms {stat.GetValueOrDefault("RMS     amplitude"):0.0000}, max {stat.GetValueOrDefault("Maximum amplitude"):0.000}");
-
-        Assert.Contains("Audio device opened.", ReadLog());
-        Assert.InRange(stat["Length (seconds)"], 1.5, 2.5);
+        Dictionary<string, double> stat = new();
+        for (int attempt = 0; attempt < 10 && !game.HasExited; attempt++)
+        {
+            rig.Record(wav, 3f);
+            stat = Tools.SoxStat(wav);
+            output.WriteLine($"capture {attempt}: {stat.GetValueOrDefault("Length (seconds)"):0.00} s, rms {stat.GetValueOrDefault("RMS     amplitude"):0.0000}, max {stat.GetValueOrDefault("Maximum amplitude"):0.000}");
+            if (stat.GetValueOrDefault("Length (seconds)") >= 1.5 && stat.GetValueOrDefault("RMS     amplitude") > 0.002) break;
+        }
+        Assert.False(game.HasExited, "The desktop build exited early:\n" + game.Output);
+        Assert.InRange(stat["Length (seconds)"], 1.5, 3.5);
         Assert.True(stat["RMS     amplitude"] > 0.002, $"the capture is silent (rms {stat["RMS     amplitude"]})");
     }
 
     [SkippableFact]
     public void WithoutASoundServerTheGameRunsSilently()
     {
-        Skip.IfNot(Tools.OnPath("xvfb-run"), "xvfb-run is not installed: the desktop build cannot open a window.");
-        var game = StartSandbox(null);
-        Thread.Sleep(4000);
-        Assert.False(game.HasExited, "The desktop build exited without a sound device:\n" + ReadLog());
-        Assert.Contains("Audio is silent", ReadLog());
-    }
-
-    Process StartSandbox(AudioRig? rig)
-    {
-        var dll = Tools.DesktopBuild(temp);
-        var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, "--scene", "Sandbox"])
+        DesktopGame.SkipUnlessRunnable();
+        // nowhere to play: no server, no card; the game plays its frames and ends by itself
+        using var game = RunningGame.Start(temp, ["--scene", "Sandbox", "--frames", "120"], psi =>
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = temp,
-        };
-        psi.Environment["XDG_DATA_HOME"] = Path.Combine(temp, "data");
-        psi.Environment["XDG_CONFIG_HOME"] = Path.Combine(temp, "config");
-        if (rig != null) rig.Apply(psi);
-        else
-        {
-            // nowhere to play: no server, no card
             psi.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(temp, "no-server");
             psi.Environment["XDG_RUNTIME_DIR"] = temp;
-        }
-        var p = Process.Start(psi)!;
-        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (consoleLines) consoleLines.Add(e.Data); };
-        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (consoleLines) consoleLines.Add(e.Data); };
-        p.BeginOutputReadLine();
-        p.BeginErrorReadLine();
-        started.Add(p);
-        return p;
-    }
-
-    readonly List<string> consoleLines = new();
-    readonly List<Process> started = new();
-
-    /// <summary>The game's log file and console so far.</summary>
-    string ReadLog()
-    {
-        var file = Path.Combine(temp, "data", "stillhouse", "stillhouse.log");
-        string log = File.Exists(file) ? File.ReadAllText(file) : "";
-        lock (consoleLines) return log + string.Join('\n', consoleLines);
+        });
+        Assert.True(game.WaitForExit(Patience), "the game did not finish its frames:\n" + game.Output);
+        Assert.True(game.ExitCode == 0, $"exit {game.ExitCode} without a sound device:\n{game.Output}");
+        Assert.Contains("Audio is silent", game.Output);
     }
 
     public void Dispose()
     {
-        foreach (var p in started)
-        {
-            try { if (!p.HasExited) p.Kill(entireProcessTree: true); p.WaitForExit(5000); } catch (InvalidOperationException) { }
-            p.Dispose();
-        }
         try { Directory.Delete(temp, true); } catch (IOException) { }
     }
 }

@@ -22,7 +22,7 @@ sealed class AudioRig : IDisposable
         var rig = new AudioRig(Path.Combine(Path.GetTempPath(), "stillhouse-pulse-" + Guid.NewGuid().ToString("N")[..8]));
         Directory.CreateDirectory(rig.RuntimeDir);
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(rig.RuntimeDir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        foreach (var tool in new[] { "pulseaudio", "pactl", "parecord", "sox" })
+        foreach (var tool in new[] { "pulseaudio", "pactl", "parecord", "sox", "timeout" })
             if (!Tools.OnPath(tool)) { rig.Problem = $"{tool} is not installed"; return rig; }
         var (code, text) = rig.Run("pulseaudio", "--daemonize=yes", "--exit-idle-time=-1", "--disallow-exit=yes", "-n",
             "--load=module-null-sink sink_name=nullsink", "--load=module-native-protocol-unix");

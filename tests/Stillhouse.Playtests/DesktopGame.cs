@@ -15,8 +15,15 @@ public static class DesktopGame
 
     public static string Dll => dll.Value;
 
-    public static bool CanRun => Tools.OnPath("xvfb-run");
-    public const string CannotRunReason = "xvfb-run is not installed: the desktop build cannot open a window.";
+    /// <summary>What the desktop build needs to open a window here.</summary>
+    static readonly string[] WindowTools = ["xvfb-run", "Xvfb", "xauth"];
+
+    /// <summary>Skips the test, naming the missing tool, unless the desktop build can open a window (and the extra tools are installed).</summary>
+    public static void SkipUnlessRunnable(params string[] extraTools)
+    {
+        var missing = Tools.Missing([.. WindowTools, .. extraTools]);
+        Skip.If(missing.Length > 0, $"{string.Join(", ", missing)} not installed: the playtest needs {string.Join(", ", WindowTools.Concat(extraTools))}.");
+    }
 
     /// <summary>Runs the game to its end with the given flags in a private temp folder set (preferences, log).</summary>
     public static Result Run(string workDir, IEnumerable<string> args, int timeoutMs = 120_000, Action<ProcessStartInfo>? configure = null)
@@ -36,10 +43,25 @@ public static class DesktopGame
         return (result, File.Exists(png) ? PngImage.Load(png) : null);
     }
 
-    /// <summary>xvfb-run with a 1280x720 screen, private XDG folders and no sound server.</summary>
+    /// <summary>The seed a playtest's run gets unless it names one, so runs repeat.</summary>
+    public const int Seed = 12345;
+
+    /// <summary>The desktop build under xvfb-run with a 1280x720 screen, private XDG folders, no sound server and a fixed seed.</summary>
     public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. args])
+        var list = args.ToList();
+        if (!list.Contains("--seed") && !list.Contains("-h") && !list.Contains("--help")) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        return UnderXvfb(workDir, ["dotnet", Dll, .. list]);
+    }
+
+    /// <summary>Any command under xvfb-run, set up as <see cref="StartInfo"/> is.</summary>
+    public static ProcessStartInfo UnderXvfb(string workDir, IEnumerable<string> command) =>
+        Isolated(workDir, "xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", .. command]);
+
+    /// <summary>A program started in <paramref name="workDir"/> with private XDG folders there and no sound server.</summary>
+    public static ProcessStartInfo Isolated(string workDir, string program, IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo(program, args)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

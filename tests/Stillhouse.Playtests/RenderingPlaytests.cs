@@ -8,7 +8,7 @@ public sealed class RenderingPlaytests : IDisposable
     [SkippableFact]
     public void SandboxScreenshotShowsALitRoom()
     {
-        Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
+        DesktopGame.SkipUnlessRunnable();
         var (result, picture) = DesktopGame.Screenshot(Path.Combine(temp, "sandbox"), 60, "--scene", "Sandbox");
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
         Assert.NotNull(picture);
@@ -20,7 +20,7 @@ public sealed class RenderingPlaytests : IDisposable
     [SkippableFact]
     public void FastestAndFantasticQualityDrawVisiblyDifferentPictures()
     {
-        Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
+        DesktopGame.SkipUnlessRunnable();
         var (low, fastest) = DesktopGame.Screenshot(Path.Combine(temp, "q0"), 30, "--scene", "Sandbox", "--quality", "0");
         var (high, fantastic) = DesktopGame.Screenshot(Path.Combine(temp, "q5"), 30, "--scene", "Sandbox", "--quality", "5");
         Assert.True(low.ExitCode == 0 && high.ExitCode == 0, low.Output + "\n" + high.Output);
@@ -30,28 +30,48 @@ public sealed class RenderingPlaytests : IDisposable
         Assert.True(fastest.MeanDifference(fantastic) > 2, $"mean difference {fastest.MeanDifference(fantastic):F2}");
     }
 
+    /// <summary>
+    /// The lives screen is timed in game time (the count fades in over 0.6 s and the screen goes at
+    /// 3 s), which a count of frames cannot pin down on a machine of unknown speed: the test
+    /// watches the real screen until the count shows on black, and fails only if it never does.
+    /// </summary>
     [SkippableFact]
     public void WithoutFlagsTheGameStartsTheHouseOnTheLivesScreen()
     {
-        Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
-        // Frames last at most 0.1 s of game time, so 12 frames fall inside the 3 s lives screen.
-        var (result, picture) = DesktopGame.Screenshot(Path.Combine(temp, "house"), 12);
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}:\n{result.Output}");
-        Assert.Contains("Scene 'House' loaded.", result.Output);
-        Assert.DoesNotContain("[error]", result.Output);
-        Assert.NotNull(picture);
-        // Light text on black: count the bright pixels of the count and its caption.
-        int bright = 0;
+        DesktopGame.SkipUnlessRunnable("import");
+        var dir = Path.Combine(temp, "house");
+        using var game = RunningGame.Start(dir, []);
+        Assert.True(game.WaitForLine("Scene 'House' loaded.", TimeSpan.FromSeconds(120)), "the House never loaded:\n" + game.Output);
+        (int centre, int elsewhere) bright = (0, 0);
+        bool shown = game.WaitUntil(() =>
+        {
+            var picture = game.CaptureScreen(Path.Combine(dir, "screen.png"));
+            bright = picture == null ? (0, 0) : BrightPixels(picture);
+            return bright.centre >= 300 && bright.elsewhere == 0;
+        }, TimeSpan.FromSeconds(60));
+        Assert.True(shown, $"the lives count never showed on black (bright pixels: {bright.centre} in the middle, {bright.elsewhere} elsewhere; exited {game.HasExited}):\n{game.Output}");
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
+    /// <summary>Light pixels in the middle of the screen, where the count and its caption stand, and elsewhere.</summary>
+    static (int centre, int elsewhere) BrightPixels(PngImage picture)
+    {
+        int centre = 0, elsewhere = 0;
         for (int y = 0; y < picture.Height; y++)
             for (int x = 0; x < picture.Width; x++)
-                if (picture[x, y].R > 150) bright++;
-        Assert.InRange(bright, 300, picture.Width * picture.Height / 10);
+            {
+                if (picture[x, y].R <= 150) continue;
+                bool middle = Math.Abs(x - picture.Width / 2) < 250 && Math.Abs(y - picture.Height / 2) < 150;
+                if (middle) centre++;
+                else elsewhere++;
+            }
+        return (centre, elsewhere);
     }
 
     [SkippableFact]
     public void UnknownSceneExitsWithAnErrorAndNamesTheScenes()
     {
-        Skip.IfNot(DesktopGame.CanRun, DesktopGame.CannotRunReason);
+        DesktopGame.SkipUnlessRunnable();
         var result = DesktopGame.Run(Path.Combine(temp, "unknown"), ["--scene", "NoSuchScene", "--frames", "2"]);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("Sandbox", result.Output);

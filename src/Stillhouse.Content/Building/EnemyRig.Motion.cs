@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.Enemy;
 using Stillhouse.Platform.Animation;
 
 namespace Stillhouse.Content.Building;
@@ -40,25 +41,25 @@ public static partial class EnemyRig
     static AnimatorController BuildController()
     {
         var c = new AnimatorController("Enemy")
-            .Float("Magnitude")
-            .Bool("Patrol")
-            .Int("HitID")
-            .Trigger("HitPlayer");
+            .Float(EnemyAnimator.Magnitude)
+            .Bool(EnemyAnimator.Patrol)
+            .Int(EnemyAnimator.HitID)
+            .Trigger(EnemyAnimator.HitPlayer);
 
         var idle = c.AddState(IdleState, IdleClip());
-        var walk = c.AddState(WalkState, WalkClip()).Speed(1f / WalkSpeed, "Magnitude");
+        var walk = c.AddState(WalkState, WalkClip()).Speed(1f / WalkSpeed, EnemyAnimator.Magnitude);
         var look = c.AddState(LookAroundState, LookAroundClip());
         var strike = c.AddState(StrikeState, StrikeClip());
         c.defaultState = idle;
 
-        idle.AddTransition(walk).When(AnimatorConditionMode.Greater, "Magnitude", 0.15f).Blend(0.25f);
-        walk.AddTransition(idle).When(AnimatorConditionMode.Less, "Magnitude", 0.15f).Blend(0.3f);
-        idle.AddTransition(look).When(AnimatorConditionMode.If, "Patrol").Blend(0.4f);
-        walk.AddTransition(look).When(AnimatorConditionMode.If, "Patrol").Blend(0.4f);
-        look.AddTransition(idle).When(AnimatorConditionMode.IfNot, "Patrol").Blend(0.4f);
+        idle.AddTransition(walk).When(AnimatorConditionMode.Greater, EnemyAnimator.Magnitude, 0.15f).Blend(0.25f);
+        walk.AddTransition(idle).When(AnimatorConditionMode.Less, EnemyAnimator.Magnitude, 0.15f).Blend(0.3f);
+        idle.AddTransition(look).When(AnimatorConditionMode.If, EnemyAnimator.Patrol).Blend(0.4f);
+        walk.AddTransition(look).When(AnimatorConditionMode.If, EnemyAnimator.Patrol).Blend(0.4f);
+        look.AddTransition(idle).When(AnimatorConditionMode.IfNot, EnemyAnimator.Patrol).Blend(0.4f);
         c.AddAnyStateTransition(strike)
-            .When(AnimatorConditionMode.If, "HitPlayer")
-            .When(AnimatorConditionMode.Equals, "HitID", StrikeHitID)
+            .When(AnimatorConditionMode.If, EnemyAnimator.HitPlayer)
+            .When(AnimatorConditionMode.Equals, EnemyAnimator.HitID, StrikeHitID)
             .Blend(0.1f);
         strike.AddTransition(idle).ExitTime(1f).Blend(0.3f);
         AddPulls(c, idle);
@@ -106,8 +107,8 @@ public static partial class EnemyRig
             (H, new Vector3(0, HipHeight - 0.02f, 0)), (H * 1.5f, new Vector3(0, HipHeight + 0.02f, 0)),
             (T, new Vector3(0, HipHeight - 0.02f, 0)));
         // One step per heel strike.
-        clip.Event(0.02f, "FootStepPlay");
-        clip.Event(H + 0.02f, "FootStepPlay");
+        clip.Event(0.02f, nameof(Game.Enemy.Enemy.FootStepPlay));
+        clip.Event(H + 0.02f, nameof(Game.Enemy.Enemy.FootStepPlay));
         return clip;
     }
 
@@ -126,7 +127,7 @@ public static partial class EnemyRig
             (Joints.ForearmR, Around(Joints.ForearmR, (0f, Vector3.Zero), (Lift, new(-30f, 0, 0)), (Hit, new(10f, 0, 0)), (End, Vector3.Zero))),
             (Joints.Chest, Around(Joints.Chest, (0f, Vector3.Zero), (Lift, new(-12f, 0, 0)), (Hit, new(22f, 0, 0)), (End, Vector3.Zero))),
             (Joints.Head, Around(Joints.Head, (0f, Vector3.Zero), (Lift, new(-6f, 0, -10f)), (Hit, new(-10f, 0, 0)), (End, Vector3.Zero))));
-        clip.Event(Hit, "PlayAnimationSound");
+        clip.Event(Hit, nameof(Game.Enemy.Enemy.PlayAnimationSound));
         return clip;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stillhouse.Content.Building.HidePlaces;
+using Stillhouse.Game.Enemy;
 using Stillhouse.Platform.Animation;
 
 namespace Stillhouse.Content.Building;
@@ -22,8 +23,8 @@ public static partial class EnemyRig
         {
             var pull = c.AddState(state, clip);
             c.AddAnyStateTransition(pull)
-                .When(AnimatorConditionMode.If, "HitPlayer")
-                .When(AnimatorConditionMode.Equals, "HitID", hitID)
+                .When(AnimatorConditionMode.If, EnemyAnimator.HitPlayer)
+                .When(AnimatorConditionMode.Equals, EnemyAnimator.HitID, hitID)
                 .Blend(0.15f);
             pull.AddTransition(idle).ExitTime(1f).Blend(0.4f);
         }
@@ -71,7 +72,7 @@ public static partial class EnemyRig
             (Drag, new Vector3(0, HipHeight - 0.43f, -stepBack / 3)), (Haul, new Vector3(0, HipHeight - 0.42f, -stepBack)),
             (Lift, new Vector3(0, HipHeight, -stepBack - HoldOut)), (Hit, new Vector3(0, HipHeight - 0.03f, -stepBack - HoldOut)),
             (End, new Vector3(0, HipHeight, 0)));
-        clip.Event(Hit, "PlayAnimationSound");
+        clip.Event(Hit, nameof(Game.Enemy.Enemy.PlayAnimationSound));
         return clip;
     }
 }

@@ -27,8 +27,7 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
     public void Open(Log log)
     {
         this.log = log;
-        Raylib.InitAudioDevice();
-        ready = Raylib.IsAudioDeviceReady();
+        ready = QuietAudioStart.Open();
         if (ready) log.Info("Audio device opened.");
         else log.Warning("Audio is silent (no sound device could be opened).");
     }

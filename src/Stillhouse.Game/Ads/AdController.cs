@@ -4,7 +4,8 @@ namespace Stillhouse.Game.Ads;
 
 /// <summary>
 /// The game's single link to the ad network. It lives for the whole run: the first scene holding
-/// it hands it over to the persistent scene. For now it only keeps the banner's requested state;
+/// it hands it over to the persistent scene, and one that a later scene brings while it lives
+/// destroys itself, so there is exactly one. For now it only keeps the banner's requested state;
 /// the network itself is not wired yet.
 /// </summary>
 public sealed class AdController : Component
@@ -36,6 +37,12 @@ public sealed class AdController : Component
 
     protected override void OnCreate()
     {
+        if (Instance is { } first && first != this)
+        {
+            // Only the component: the object may carry other things of its scene.
+            Destroy(this);
+            return;
+        }
         created.Add(this);
         SceneObject.Name = nameof(AdController);
         KeepAcrossScenes(SceneObject);

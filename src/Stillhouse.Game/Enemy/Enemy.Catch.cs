@@ -12,21 +12,21 @@ public sealed partial class Enemy
     void UpdateCatch()
     {
         int stage = catchStage;
-        if (stage == 0 && seePlayer && player.canBeCatchen
+        if (stage == CatchStage.None && seePlayer && player.canBeCatchen
             && Vector3.Distance(Transform.Position, player.Transform.Position) <= catchDistance)
         {
             CatchStep();
             stage = catchStage;
         }
-        if (stage == 1) TurnToStrike();
-        else if (stage == 3) OpenHidePlace();
+        if (stage == CatchStage.Turning) TurnToStrike();
+        else if (stage == CatchStage.OpeningHidePlace) OpenHidePlace();
     }
 
     void CatchStep()
     {
         Audio.PlayClipAtPoint(catchSound, Transform.Position);
-        player.CatchPlayer(1, null);
-        catchStage = 1;
+        player.CatchPlayer(CatchState.Seized, null);
+        catchStage = CatchStage.Turning;
         AgentEnabled = false;
     }
 
@@ -46,10 +46,10 @@ public sealed partial class Enemy
         Transform.Rotation = Maths.LookRotation(flat);
         body.Rotation = Maths.LookRotation(-flat);
         camera.Rotation = Maths.LookRotation(head.Position - camera.Position);
-        animator.SetInteger("HitID", 0);
-        animator.SetTrigger("HitPlayer");
-        catchStage = 2;
-        player.CatchPlayer(2, null);
+        animator.SetInteger(EnemyAnimator.HitID, 0);
+        animator.SetTrigger(EnemyAnimator.HitPlayer);
+        catchStage = CatchStage.Struck;
+        player.CatchPlayer(CatchState.HitInTheOpen, null);
     }
 
     void OpenHidePlace()
@@ -60,7 +60,7 @@ public sealed partial class Enemy
         {
             AgentEnabled = true;
             suspectedHidePlace = null;
-            catchStage = 0;
+            catchStage = CatchStage.None;
             return;
         }
         switch (place.hidePlaceType)
@@ -73,10 +73,10 @@ public sealed partial class Enemy
                 var face = Maths.LookRotation(toEnemy);
                 player.Transform.Rotation = face;
                 player.cameraTransform.Rotation = face;
-                animator.SetInteger("HitID", place.enemyAnimationState);
-                animator.SetTrigger("HitPlayer");
-                player.CatchPlayer(3, place.cameraAnimationName);
-                catchStage = 4;
+                animator.SetInteger(EnemyAnimator.HitID, place.enemyAnimationState);
+                animator.SetTrigger(EnemyAnimator.HitPlayer);
+                player.CatchPlayer(CatchState.PulledOut, place.cameraAnimationName);
+                catchStage = CatchStage.PulledOut;
                 break;
             case HidePlaceType.chest:
                 CatchStep();

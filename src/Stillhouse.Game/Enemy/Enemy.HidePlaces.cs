@@ -8,7 +8,7 @@ public sealed partial class Enemy
 {
     void CheckHidePlace()
     {
-        if (suspectedHidePlace == null || searchState == 2) return;
+        if (suspectedHidePlace == null || searchState == SearchState.WatchingHidePlace) return;
         if (player.hidePlace != null && !seePlayer && player.hidePlace == suspectedHidePlace)
         {
             var stand = suspectedHidePlace.enemyPosition;
@@ -16,7 +16,7 @@ public sealed partial class Enemy
             if (Vector3.Distance(Transform.Position, stand.Position) <= StoppingDistance)
             {
                 StartSequence(HidePlaceWaitSequence());
-                searchState = 2;
+                searchState = SearchState.WatchingHidePlace;
                 Transform.Rotation = stand.Rotation;
                 AgentEnabled = false;
             }
@@ -27,7 +27,7 @@ public sealed partial class Enemy
     IEnumerator HidePlaceWaitSequence()
     {
         yield return Wait.Seconds(wayPointWaitTime);
-        if (player.hidePlace != null && player.hidePlace == suspectedHidePlace) catchStage = 3;
+        if (player.hidePlace != null && player.hidePlace == suspectedHidePlace) catchStage = CatchStage.OpeningHidePlace;
         else
         {
             AgentEnabled = true;

@@ -9,15 +9,15 @@ public sealed partial class Enemy
 {
     void Investigate()
     {
-        if (seePlayer || searchPoint == Vector3.Zero || searchState != 0) return;
+        if (seePlayer || searchPoint == Vector3.Zero || searchState != SearchState.Seeking) return;
         searchPoint = SnapToNavMesh(searchPoint, 1.5f);
         GoTo(searchPoint);
         if (Vector3.Distance(Transform.Position, searchPoint) <= 2f)
         {
             GoTo(Transform.Position);
             searchPoint = Vector3.Zero;
-            searchState = 1;
-            animator.SetBool("Patrol", true);
+            searchState = SearchState.LookingAround;
+            animator.SetBool(EnemyAnimator.Patrol, true);
             StartSequence(PatrolWaitSequence(1));
         }
     }

@@ -51,11 +51,12 @@ public sealed partial class Enemy : Component
     internal Animator animator = null!;
     internal bool chasing;
     internal bool losingPlayer;
-    /// <summary>0 = heading for the search point; 1 = looking around at it; 2 = waiting at a suspected hide place.</summary>
+    /// <summary>A <see cref="SearchState"/>.</summary>
     internal int searchState;
     internal HidePlace? suspectedHidePlace;
     internal AudioSource audioSource = null!;
     internal int wayPointIndex = -1;
+    /// <summary>A <see cref="CatchStage"/>.</summary>
     internal int catchStage;
     internal Vector3 searchPoint;
     IKControl ikControl = null!;
@@ -84,9 +85,9 @@ public sealed partial class Enemy : Component
         if (AgentEnabled)
         {
             speedMagnitude = agent.Velocity.Length();
-            animator.SetFloat("Magnitude", speedMagnitude);
+            animator.SetFloat(EnemyAnimator.Magnitude, speedMagnitude);
         }
-        else animator.SetFloat("Magnitude", 0f);
+        else animator.SetFloat(EnemyAnimator.Magnitude, 0f);
         lastTickPosition = Transform.Position;
     }
 
@@ -102,7 +103,7 @@ public sealed partial class Enemy : Component
     {
         if (seePlayer) return;
         searchPoint = SnapToNavMesh(pos, 1f);
-        searchState = 0;
+        searchState = SearchState.Seeking;
     }
 
     /// <summary>
@@ -117,7 +118,7 @@ public sealed partial class Enemy : Component
         StopAllSequences();
         ikControl.ikActive = false;
         AgentEnabled = true;
-        catchStage = 0;
+        catchStage = CatchStage.None;
     }
 
     /// <summary>Called by the walking animation's events at each step.</summary>
@@ -131,22 +132,22 @@ public sealed partial class Enemy : Component
     public void PlayAnimationSound()
     {
         Audio.PlayClipAtPoint(hitSound, Transform.Position);
-        player.CatchPlayer(4, null);
+        player.CatchPlayer(CatchState.BlowLands, null);
     }
 
     void GoTo(Vector3 point)
     {
         if (!AgentEnabled) return;
-        animator.SetBool("Patrol", false);
+        animator.SetBool(EnemyAnimator.Patrol, false);
         SetDestination(point);
     }
 
     void ResetPatrol()
     {
         wayPointIndex = -1;
-        searchState = 0;
+        searchState = SearchState.Seeking;
         losingPlayer = false;
-        animator.SetBool("Patrol", false);
+        animator.SetBool(EnemyAnimator.Patrol, false);
     }
 
     Vector3 SnapToNavMesh(Vector3 point, float radius) => NearestOnNavMesh(point, radius, out var hit) ? hit : point;

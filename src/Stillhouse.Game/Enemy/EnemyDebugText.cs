@@ -22,16 +22,16 @@ public static class EnemyDebugText
     /// <summary>The movement mode or catch stage the enemy is in, in words.</summary>
     public static string Mode(Enemy enemy) => enemy.catchStage switch
     {
-        1 => "catch: turning",
-        2 => "catch: struck",
-        3 => "catch: opening hide place",
-        4 => "catch: pulled out",
-        _ when !enemy.AgentEnabled && enemy.searchState == 2 => "watching hide place",
+        CatchStage.Turning => "catch: turning",
+        CatchStage.Struck => "catch: struck",
+        CatchStage.OpeningHidePlace => "catch: opening hide place",
+        CatchStage.PulledOut => "catch: pulled out",
+        _ when !enemy.AgentEnabled && enemy.searchState == SearchState.WatchingHidePlace => "watching hide place",
         _ when enemy.seePlayer => "chase",
         _ when enemy.chasing => "follow after losing sight",
         _ when enemy.suspectedHidePlace != null => "going to hide place",
-        _ when enemy.searchState == 1 => "search: looking around",
-        _ when enemy.searchPoint != System.Numerics.Vector3.Zero && enemy.searchState == 0 => "search",
+        _ when enemy.searchState == SearchState.LookingAround => "search: looking around",
+        _ when enemy.searchPoint != System.Numerics.Vector3.Zero && enemy.searchState == SearchState.Seeking => "search",
         _ when enemy.losingPlayer => "holding",
         _ => "patrol",
     };

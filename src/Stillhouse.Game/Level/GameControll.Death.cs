@@ -62,6 +62,8 @@ public sealed partial class GameControll
         player.clampXaxis = new Vector2(-90f, 90f);
         player.clampByY = false;
         player.hidePlace = null;
+        // Leaves the hide place in full, as a pull from one never got to: the leave icon goes, the stance stands.
+        player.Hide(0);
         player.Transform.SetPositionAndRotation(playerSpawnPoint.Position, playerSpawnPoint.Rotation);
         enemy.Transform.SetPositionAndRotation(enemySpawnPoint.Position, enemySpawnPoint.Rotation);
         player.locked = false;

@@ -1,4 +1,5 @@
 using Stillhouse.Platform.Input;
+using Stillhouse.Platform.Interface;
 
 namespace Stillhouse.Game.Level;
 
@@ -7,14 +8,18 @@ public sealed partial class GameControll
 {
     const string VolumeKey = "Volume", SensitivityKey = "Sensitivity", HasSaveGameKey = "HasSaveGame", SceneNameKey = "SceneName";
 
+    /// <summary>Game over or win is showing: the pause panel would cover it and take its clicks.</summary>
+    bool ended;
+
     void CheckPauseKey()
     {
         if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
     }
 
-    /// <summary>Opens or closes the pause panel; time stands still while it is open.</summary>
+    /// <summary>Opens or closes the pause panel; time stands still while it is open. Once the level has ended it only closes.</summary>
     public void PauseGame()
     {
+        if (ended && !paused) return;
         if (paused)
         {
             mobilecon.SetActive(true);
@@ -36,19 +41,23 @@ public sealed partial class GameControll
     /// <summary>The level is lost; the player stays locked from the catch.</summary>
     public void GameOver()
     {
+        ended = true;
         mobilecon.SetActive(false);
         Preferences.SetInt(HasSaveGameKey, 0);
         gameOverPanel.SetActive(true);
+        Preferences.Save();
     }
 
     public void GameWin()
     {
+        ended = true;
         mobilecon.SetActive(false);
         gameControllPanel.SetActive(false);
         gameWinPanel.SetActive(true);
         player.SceneObject.SetActive(false);
         enemy.SceneObject.SetActive(false);
         Preferences.SetInt(HasSaveGameKey, 0);
+        Preferences.Save();
     }
 
     /// <summary>Leaves for the main menu through the loading scene; 1 keeps the saved game, 0 drops it, other values do nothing.</summary>
@@ -57,15 +66,49 @@ public sealed partial class GameControll
         if (saveGame is not (0 or 1)) return;
         Preferences.SetInt(HasSaveGameKey, saveGame == 1 ? 1 : 0);
         Preferences.SetString(SceneNameKey, "MainMenu");
+        Preferences.Save();
         Scenes.Load("LoadScene");
     }
 
-    /// <summary>Stores both sliders, then applies what was stored.</summary>
+    /// <summary>Stores both sliders, then applies what was stored; the store reaches the disk at once.</summary>
     public void ConfigureApply()
     {
         Preferences.SetFloat(VolumeKey, volumeSlider.Value);
         Preferences.SetFloat(SensitivityKey, sensitivitySlider.Value);
-        Audio.MasterVolume = Preferences.GetFloat(VolumeKey);
-        player.mouseSensetivity = Preferences.GetFloat(SensitivityKey);
+        Preferences.Save();
+        Audio.MasterVolume = Math.Clamp(Preferences.GetFloat(VolumeKey), 0f, 1f);
+        player.mouseSensetivity = ClampToSlider(sensitivitySlider, Preferences.GetFloat(SensitivityKey));
     }
+
+    // A stored value outside the slider's range (a hand-edited file, an older build) is taken
+    // at the nearest end, so the volume stays audible within 0..1 and the look can always turn.
+    void ApplyStoredSettings()
+    {
+        if (Preferences.TryGetFloat(VolumeKey, out float volume))
+        {
+            volume = Math.Clamp(volume, 0f, 1f);
+            Audio.MasterVolume = volume;
+            volumeSlider.Value = volume;
+        }
+        else
+        {
+            Audio.MasterVolume = 1f;
+            volumeSlider.Value = 1f;
+        }
+
+        if (Preferences.TryGetFloat(SensitivityKey, out float sensitivity))
+        {
+            sensitivity = ClampToSlider(sensitivitySlider, sensitivity);
+            player.mouseSensetivity = sensitivity;
+            sensitivitySlider.Value = sensitivity;
+        }
+        else
+        {
+            player.mouseSensetivity = 5f;
+            sensitivitySlider.Value = 1f;
+        }
+    }
+
+    static float ClampToSlider(Slider slider, float value) =>
+        Math.Clamp(value, Math.Min(slider.minValue, slider.maxValue), Math.Max(slider.minValue, slider.maxValue));
 }

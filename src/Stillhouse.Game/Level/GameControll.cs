@@ -31,10 +31,13 @@ public sealed partial class GameControll : Component
     public AudioSource dangerAmbient = null!;
     /// <summary>Hide and lock the cursor when the level starts.</summary>
     public bool hideCursor;
-    /// <summary>Full-screen fade: plays "Fade" at start, <see cref="fadeInAnimName"/> to cover and <see cref="fadeOutAnimName"/> to uncover.</summary>
+    /// <summary>The clip the fade screen plays when the level starts, and the one the lives screen plays.</summary>
+    public const string FadeClip = "Fade", LifesCountClip = "LifesCount";
+
+    /// <summary>Full-screen fade: plays <see cref="FadeClip"/> at start, <see cref="fadeInAnimName"/> to cover and <see cref="fadeOutAnimName"/> to uncover.</summary>
     public ClipPlayer fadeScreen = null!;
     public ClipPlayer bloodScreen = null!;
-    /// <summary>The lives screen: shown and hidden, plays "LifesCount"; its first child's text shows the lives.</summary>
+    /// <summary>The lives screen: shown and hidden, plays <see cref="LifesCountClip"/>; its first child's text shows the lives.</summary>
     public ClipPlayer lifesCountScreen = null!;
     public string bloodPulsingAnimName = "";
     public string bloodFadeAnimName = "";
@@ -76,33 +79,12 @@ public sealed partial class GameControll : Component
         player.locked = true;
         enemy.SceneObject.SetActive(false);
         pausePanel.SetActive(false);
-        fadeScreen.Play("Fade");
+        fadeScreen.Play(FadeClip);
         ShowLivesScreen();
         StartSequence(RespawnSequence());
 
-        if (Preferences.HasKey(VolumeKey))
-        {
-            float volume = Preferences.GetFloat(VolumeKey);
-            Audio.MasterVolume = volume;
-            volumeSlider.Value = volume;
-        }
-        else
-        {
-            Audio.MasterVolume = 1f;
-            volumeSlider.Value = 1f;
-        }
-
-        if (Preferences.HasKey(SensitivityKey))
-        {
-            float sensitivity = Preferences.GetFloat(SensitivityKey);
-            player.mouseSensetivity = sensitivity;
-            sensitivitySlider.Value = sensitivity;
-        }
-        else
-        {
-            player.mouseSensetivity = 5f;
-            sensitivitySlider.Value = 1f;
-        }
+        ApplyStoredSettings();
+        Preferences.Save();
     }
 
     protected override void OnTick()
@@ -124,7 +106,7 @@ public sealed partial class GameControll : Component
     void ShowLivesScreen()
     {
         lifesCountScreen.SceneObject.SetActive(true);
-        lifesCountScreen.Play("LifesCount");
+        lifesCountScreen.Play(LifesCountClip);
         lifesCountScreen.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.text =
             lifeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -31,12 +31,12 @@ public sealed partial class PlayerController
         }
     }
 
-    /// <summary>One stage of being caught, driven by the enemy: 1 seized, 2 hit in the open, 3 pulled from a hide place, 4 the blow lands.</summary>
+    /// <summary>One stage of being caught, driven by the enemy: a <see cref="CatchState"/>.</summary>
     public void CatchPlayer(int state, string? camHitName)
     {
         switch (state)
         {
-            case 1:
+            case CatchState.Seized:
                 StopAllSequences();
                 gameControll.inventory.DropItem();
                 locked = true;
@@ -47,11 +47,11 @@ public sealed partial class PlayerController
                 Show(imageStand, true);
                 Show(imageCrouch, false);
                 break;
-            case 2:
+            case CatchState.HitInTheOpen:
                 cameraAnimation.Play(cameraHitAnimName);
                 gameControll.ScreenFade(2);
                 break;
-            case 3:
+            case CatchState.PulledOut:
                 cameraAnimation.Play(camHitName ?? "");
                 gameControll.inventory.DropItem();
                 locked = true;
@@ -61,7 +61,7 @@ public sealed partial class PlayerController
                 Show(imageCrouch, false);
                 gameControll.ScreenFade(3);
                 break;
-            case 4:
+            case CatchState.BlowLands:
                 gameControll.ScreenBlood(0);
                 break;
         }

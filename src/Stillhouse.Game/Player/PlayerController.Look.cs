@@ -5,11 +5,13 @@ namespace Stillhouse.Game.Player;
 
 public sealed partial class PlayerController
 {
+    /// <summary>Seconds of the frame a mouse movement is taken to last: the turn equals the axis formula's at 60 frames a second.</summary>
+    const float MouseReferenceFrame = 1f / 60f;
+
     void Look()
     {
-        float dt = Time.DeltaTime;
-        float yawDelta = Input.GetAxis("Mouse X") * (2f * mouseSensetivity) * dt;
-        float pitchDelta = Input.GetAxis("Mouse Y") * (2f * mouseSensetivity) * dt;
+        float yawDelta = LookDelta("Mouse X", Input.MouseDelta.X);
+        float pitchDelta = LookDelta("Mouse Y", Input.MouseDelta.Y);
         lookPitch += pitchDelta;
         lookYaw += yawDelta;
 
@@ -47,6 +49,21 @@ public sealed partial class PlayerController
         // About the camera's own left axis, so a positive delta looks up.
         cameraTransform.Rotate(new Vector3(-pitchDelta, 0f, 0f));
         Transform.Rotate(new Vector3(0f, yawDelta, 0f));
+    }
+
+    /// <summary>
+    /// Degrees to turn about one look axis this frame. A joystick or touch axis holds a rate, so it
+    /// scales with the frame time; the mouse already reports the distance moved in the frame, so it
+    /// turns by that distance alone and the same hand movement turns the same angle at any frame
+    /// rate. While time stands still (paused) neither turns.
+    /// </summary>
+    float LookDelta(string axis, float mousePixels)
+    {
+        float dt = Time.DeltaTime;
+        if (dt <= 0f) return 0f;
+        float mouse = mousePixels * InputState.MouseAxisPerPixel;
+        float rate = Input.GetAxis(axis) - mouse;
+        return (2f * mouseSensetivity) * (rate * dt + mouse * MouseReferenceFrame);
     }
 
     void SetCameraPitch(float angle)

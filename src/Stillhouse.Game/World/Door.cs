@@ -24,12 +24,12 @@ public sealed class Door : Component
     public AudioClip? openSound, closeSound, tryOpenSound, unlockSound;
     /// <summary>Item ID of the key that unlocks this door.</summary>
     public int keyID;
-    /// <summary>0 = closed, 1 = open by the A clip, 2 = open by the B clip.</summary>
+    /// <summary>A <see cref="DoorState"/>: closed, open by the A clip or open by the B clip.</summary>
     public int state;
     /// <summary>Padlocks on this door that are still closed.</summary>
     public int locksCount;
 
-    protected override void OnCreate() => state = 0;
+    protected override void OnCreate() => state = DoorState.Closed;
 
     /// <summary>Tries to open or close the door from a side (0 = A, anything else = B).</summary>
     public void InteractDoor(int sideID)
@@ -42,25 +42,25 @@ public sealed class Door : Component
             animationDoor.Play(tryOpenName);
             return;
         }
-        if (state == 0)
+        if (state == DoorState.Closed)
         {
             Audio.PlayClipAtPoint(openSound, Transform.Position);
             if (sideID == 0)
             {
                 animationDoor.Play(openNameA);
-                state = 1;
+                state = DoorState.OpenA;
             }
             else
             {
                 animationDoor.Play(openNameB);
-                state = 2;
+                state = DoorState.OpenB;
             }
         }
         else
         {
             Audio.PlayClipAtPoint(closeSound, Transform.Position);
-            animationDoor.Play(state == 1 ? closeNameA : closeNameB);
-            state = 0;
+            animationDoor.Play(state == DoorState.OpenA ? closeNameA : closeNameB);
+            state = DoorState.Closed;
         }
     }
 
@@ -84,8 +84,8 @@ public sealed class Door : Component
     {
         if (animationDoor != null)
         {
-            if (state == 1) animationDoor.Play(openNameA);
-            else if (state == 2) animationDoor.Play(openNameB);
+            if (state == DoorState.OpenA) animationDoor.Play(openNameA);
+            else if (state == DoorState.OpenB) animationDoor.Play(openNameB);
         }
         UpdateState();
     }

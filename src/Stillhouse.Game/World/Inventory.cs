@@ -8,7 +8,7 @@ namespace Stillhouse.Game.World;
 /// The player's one hand: at most one item, shown at a hand position in front of the camera.
 /// Taking a second item drops the first.
 /// </summary>
-public sealed class Inventory : Component
+public sealed partial class Inventory : Component
 {
     /// <summary>Hand positions in front of the camera; each may carry a clip player for hand clips.</summary>
     public Transform[] handsPos = [];
@@ -32,15 +32,15 @@ public sealed class Inventory : Component
         CurrentItemID = -1;
     }
 
-    /// <summary>Takes <paramref name="ItemGO"/> into the hand as item <paramref name="ID"/>.</summary>
-    public void AddItem(int ID, SceneObject ItemGO)
+    /// <summary>Takes <paramref name="ItemGO"/> into the hand as item <paramref name="ID"/>; false when it was refused and stays where it is.</summary>
+    public bool AddItem(int ID, SceneObject ItemGO)
     {
         // Content guarantees a record with a valid hand for every item; refuse before changing anything if not.
         int record = IndexOfItem(ID);
         if (record < 0 || (uint)database.Items[record].handPosID >= (uint)handsPos.Length)
         {
             Log.Error($"Item {ID} ('{ItemGO.Name}') has no valid hand position in the item catalogue; it stays where it is.");
-            return;
+            return false;
         }
         if (heldObject != null) DropItem();
         CurrentItemID = ID;
@@ -53,7 +53,11 @@ public sealed class Inventory : Component
         ItemGO.Transform.Rotation = hand.Rotation;
         ItemGO.Layer = itemCameraLayerID;
         DropButton.SceneObject.SetActive(true);
+        return true;
     }
+
+    /// <summary>The catalogue name of item <paramref name="ID"/>, or null when it has no record.</summary>
+    public string? ItemName(int ID) => IndexOfItem(ID) is >= 0 and var i ? database.Items[i].name : null;
 
     /// <summary>Uses up the held item: it is destroyed at the end of the frame.</summary>
     public void RemoveItem()
@@ -65,13 +69,19 @@ public sealed class Inventory : Component
         heldObject = null;
     }
 
-    /// <summary>Lets the held item fall where it is; nothing with an empty hand.</summary>
+    /// <summary>
+    /// Lets the held item fall where it is, when there is room for it there; else at the player's
+    /// feet. Nothing with an empty hand.
+    /// </summary>
     public void DropItem()
     {
         if (heldObject == null) return;
+        // Found while the item is still on the hand's layer, which the search does not see.
+        var at = DropPoint(heldObject);
         heldObject.Layer = itemLayerID;
         CurrentItemID = -1;
         heldObject.Transform.SetParent(null);
+        if (at is { } p) heldObject.Transform.Position = p;
         heldObject.GetComponent<Rigidbody>()!.isKinematic = false;
         DropButton.SceneObject.SetActive(false);
         heldObject = null;

@@ -9,6 +9,8 @@ namespace Stillhouse.Platform.Animation;
 /// </summary>
 public sealed class AnimationSystem : HostSystem
 {
+    public override int Order => SystemOrder.Animation;
+
     readonly List<IAnimated> players = new();
     IAnimated[] batch = Array.Empty<IAnimated>();
 

@@ -11,6 +11,8 @@ namespace Stillhouse.Platform.Audio;
 /// </summary>
 public sealed partial class AudioSystem : HostSystem
 {
+    public override int Order => SystemOrder.Audio;
+
     readonly List<AudioVoice> voices = new();
     readonly List<AudioListener> listeners = new();
     readonly Queue<AudioVoice> history = new();

@@ -1,22 +1,33 @@
+using System.Reflection;
+
 namespace Stillhouse.Platform.Core;
 
 /// <summary>
-/// An ordered list of parameterless operations set by the content, run in order by one call.
-/// Entries that name a target object and method are kept inspectable for the content lint.
+/// An ordered list of parameterless operations set by the content, run in order by one call. An
+/// entry is bound to one operation of one component, so it reaches that component only (never a
+/// same-named method of a neighbour) and runs as a direct call would, on an inactive object too.
+/// Entries are kept inspectable for the content lint.
 /// </summary>
 public sealed class EventList
 {
-    public sealed record Entry(string Description, SceneObject? Target, string? Method, object? Argument, Action? Action);
+    public sealed record Entry(string Description, Component? Target, string? Operation, object? Argument, Action? Action)
+    {
+        internal MethodInfo? Method { get; init; }
+
+        /// <summary>A code entry, or an operation found on its target's type.</summary>
+        public bool Resolves => Action != null || (Target != null && Method != null);
+    }
 
     readonly List<Entry> entries = new();
 
     public IReadOnlyList<Entry> Entries => entries;
     public int Count => entries.Count;
 
-    /// <summary>Calls a method by name on every component of the target, like a named message.</summary>
-    public EventList Add(SceneObject target, string method, object? argument = null)
+    /// <summary>Calls <paramref name="operation"/> (with the argument, when given) on this one component.</summary>
+    public EventList Add(Component target, string operation, object? argument = null)
     {
-        entries.Add(new Entry($"{target.Name}.{method}", target, method, argument, null));
+        var method = Messages.Resolve(target.GetType(), operation, ref argument);
+        entries.Add(new Entry($"{target.SceneObject.Name}/{target.GetType().Name}.{operation}", target, operation, argument, null) { Method = method });
         return this;
     }
 
@@ -37,16 +48,23 @@ public sealed class EventList
             {
                 try { e.Action(); }
                 catch (Exception ex) { Guard.Report(owner, $"event '{e.Description}'", ex); }
+                continue;
             }
-            else if (e.Target != null && e.Method != null)
+            if (e.Target == null) continue;
+            var log = (owner ?? e.Target).Host.Log;
+            if (e.Target.IsDestroyed || !e.Target.SceneObject.IsAlive)
             {
-                if (!e.Target.IsAlive)
-                {
-                    owner?.Host.Log.Error($"Event '{e.Description}': the target object is gone.");
-                    continue;
-                }
-                Messages.Send(e.Target, e.Method, e.Argument, receiverRequired: true);
+                log.Error($"Event '{e.Description}': the target is gone.");
+                continue;
             }
+            if (e.Method == null)
+            {
+                log.Error($"Event '{e.Description}': {e.Target.GetType().Name} has no operation {e.Operation}.");
+                continue;
+            }
+            var method = e.Method;
+            var args = method.GetParameters().Length == 1 ? new[] { e.Argument } : null;
+            Guard.Run(e.Target, e.Operation!, () => method.Invoke(e.Target, args));
         }
     }
 }

@@ -23,34 +23,40 @@ public static class Messages
         return found.ToArray();
     });
 
-    /// <summary>Calls the best overload of a named method on one component; false when it has none.</summary>
-    internal static bool TryCall(Component c, string name, object? argument, out object? result)
+    /// <summary>
+    /// The overload of a named method that takes the argument (or nothing), null when there is none;
+    /// an argument of another numeric type is converted (an int message to a float receiver).
+    /// </summary>
+    internal static MethodInfo? Resolve(Type type, string name, ref object? argument)
     {
-        result = null;
-        var methods = Lookup(c.GetType(), name);
-        if (methods.Length == 0) return false;
+        var methods = Lookup(type, name);
+        if (methods.Length == 0) return null;
         MethodInfo? pick = null;
         foreach (var m in methods)
         {
             var ps = m.GetParameters();
-            if (argument != null && ps.Length == 1 && ps[0].ParameterType.IsInstanceOfType(argument)) { pick = m; break; }
+            if (argument != null && ps.Length == 1 && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
             if (argument == null && ps.Length == 1 && !ps[0].ParameterType.IsValueType) { pick ??= m; continue; }
             if (ps.Length == 0) pick ??= m;
         }
-        if (pick == null)
+        if (pick != null) return pick;
+        foreach (var m in methods)
         {
-            // An argument of another type: try a numeric conversion (an int message to a float receiver).
-            foreach (var m in methods)
+            var ps = m.GetParameters();
+            if (ps.Length == 1 && argument is IConvertible && ps[0].ParameterType.IsPrimitive)
             {
-                var ps = m.GetParameters();
-                if (ps.Length == 1 && argument is IConvertible && ps[0].ParameterType.IsPrimitive)
-                {
-                    argument = Convert.ChangeType(argument, ps[0].ParameterType, System.Globalization.CultureInfo.InvariantCulture);
-                    pick = m;
-                    break;
-                }
+                argument = Convert.ChangeType(argument, ps[0].ParameterType, System.Globalization.CultureInfo.InvariantCulture);
+                return m;
             }
         }
+        return null;
+    }
+
+    /// <summary>Calls the best overload of a named method on one component; false when it has none.</summary>
+    internal static bool TryCall(Component c, string name, object? argument, out object? result)
+    {
+        result = null;
+        var pick = Resolve(c.GetType(), name, ref argument);
         if (pick == null) return false;
         var args = pick.GetParameters().Length == 1 ? new[] { argument } : null;
         object? r = null;

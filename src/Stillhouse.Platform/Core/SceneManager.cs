@@ -91,7 +91,7 @@ public sealed class SceneManager
         root.MoveToScene(Persistent);
     }
 
-    /// <summary>Step 10 of the frame: advance loads; replace the scene when one completes.</summary>
+    /// <summary>Step 11 of the frame: advance loads; replace the scene when one completes.</summary>
     internal void EndOfFrame()
     {
         if (loads.Count == 0) return;

@@ -13,9 +13,3 @@ public sealed class ManualClock : IClock
     public double Now { get; private set; }
     public void Advance(double seconds) => Now += seconds;
 }
-
-public sealed class StopwatchClock : IClock
-{
-    readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
-    public double Now => watch.Elapsed.TotalSeconds;
-}

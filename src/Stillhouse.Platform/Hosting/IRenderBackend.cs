@@ -3,7 +3,7 @@ namespace Stillhouse.Platform.Hosting;
 /// <summary>Draws a frame. The desktop build supplies the Raylib one; headless hosts draw nothing.</summary>
 public interface IRenderBackend
 {
-    /// <summary>Step 9 of the frame, after the interface passes have run.</summary>
+    /// <summary>Step 10 of the frame, after the interface passes have run.</summary>
     void Present(GameHost host);
 
     /// <summary>Writes what the screen shows to a PNG file; false when there is nothing to capture.</summary>

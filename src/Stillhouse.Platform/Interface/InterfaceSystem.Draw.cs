@@ -30,7 +30,7 @@ public sealed partial class InterfaceSystem
         for (int i = 0; i < children.Count; i++) WalkObject(children[i].SceneObject, placement, canvas, false, updateVisuals, visit);
     }
 
-    /// <summary>Step 9: the retained interface draws before the immediate-mode passes run.</summary>
+    /// <summary>Step 10: the retained interface draws before the immediate-mode passes run.</summary>
     protected internal override void BeforeInterfacePasses()
     {
         commands.Clear();

@@ -65,7 +65,7 @@ public sealed partial class InterfaceSystem
         foreach (var (id, p) in pointers.ToArray())
         {
             if (p.Seen) continue;
-            if (p.Press != null || p.Drag != null) Release(p, p.Data.Position, clickAllowed: false);
+            if (p.Press != null || p.Drag != null) Release(p, clickAllowed: false);
             SetHover(p, null);
             if (id != MousePointerId) pointers.Remove(id);
         }
@@ -140,12 +140,12 @@ public sealed partial class InterfaceSystem
                 if (list != null && item == pressed) list.Choose(item);
                 return;
             }
-            if (e.IsPressed) Release(p, position, clickAllowed: true, hit);
+            if (e.IsPressed) Release(p, clickAllowed: true, hit);
         }
         if (!hovers) SetHover(p, null);
     }
 
-    void Release(PointerState p, Vector2 position, bool clickAllowed, SceneObject? hit = null)
+    void Release(PointerState p, bool clickAllowed, SceneObject? hit = null)
     {
         var e = p.Data;
         if (p.Press != null && p.Press.IsAlive) Deliver(p.Press, PointerHook.Up, e);

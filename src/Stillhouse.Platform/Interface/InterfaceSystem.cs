@@ -10,6 +10,8 @@ namespace Stillhouse.Platform.Interface;
 /// </summary>
 public sealed partial class InterfaceSystem : HostSystem
 {
+    public override int Order => SystemOrder.Interface;
+
     readonly List<Canvas> canvases = new();
     readonly List<DrawCommand> commands = new();
     readonly InterfaceDrawContext retained = new();

@@ -10,10 +10,12 @@ namespace Stillhouse.Platform.Navigation;
 /// <summary>
 /// The host's navigation mesh: baked from static colliders when a level asks for it (a
 /// <see cref="NavMeshSurface"/>), queried for nearest points and paths, and stepping every
-/// <see cref="NavMeshAgent"/> after the frame ticks. F3 draws it (debug layer "navmesh").
+/// <see cref="NavMeshAgent"/> in the navigation step (after ticks and sequences, before animation). F3 draws it (debug layer "navmesh").
 /// </summary>
 public sealed partial class NavMesh : HostSystem
 {
+    public override int Order => SystemOrder.Navigation;
+
     public const string DebugLayer = "navmesh";
 
     NavMeshData? data;
@@ -66,8 +68,7 @@ public sealed partial class NavMesh : HostSystem
     internal void AddAgent(NavMeshAgent agent) { if (!agents.Contains(agent)) agents.Add(agent); }
     internal void RemoveAgent(NavMeshAgent agent) => agents.Remove(agent);
 
-    // Agents move after the frame ticks that set their destinations, before late ticks.
-    protected internal override void Animate(float dt)
+    protected internal override void Navigate(float dt)
     {
         if (dt <= 0f) return;
         foreach (var a in agents.ToArray())

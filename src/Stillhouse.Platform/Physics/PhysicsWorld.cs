@@ -15,6 +15,8 @@ namespace Stillhouse.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : HostSystem
 {
+    public override int Order => SystemOrder.Physics;
+
     /// <summary>Every layer but 2 ("Ignore Raycast").</summary>
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
     public const int AllLayers = ~0;

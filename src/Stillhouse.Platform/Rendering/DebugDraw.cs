@@ -10,6 +10,8 @@ namespace Stillhouse.Platform.Rendering;
 /// </summary>
 public sealed class DebugDraw : HostSystem
 {
+    public override int Order => SystemOrder.Debug;
+
     public readonly record struct Line(Vector3 From, Vector3 To, Color Color);
     public readonly record struct Text(string Value, float X, float Y, Color Color);
 

@@ -9,6 +9,8 @@ namespace Stillhouse.Platform.Rendering;
 /// </summary>
 public sealed class RenderWorld : HostSystem
 {
+    public override int Order => SystemOrder.Render;
+
     readonly List<Camera> cameras = new();
     readonly List<MeshRenderer> renderers = new();
     readonly List<Light> lights = new();

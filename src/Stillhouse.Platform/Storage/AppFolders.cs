@@ -1,3 +1,5 @@
+using Stillhouse.Platform.Diagnostics;
+
 namespace Stillhouse.Platform.Storage;
 
 /// <summary>The two folders the game keeps files in. Injectable so tests use temporary folders.</summary>
@@ -24,4 +26,62 @@ public sealed record AppFolders(string PersistentDataPath, string ApplicationDat
         Directory.CreateDirectory(PersistentDataPath);
         Directory.CreateDirectory(ApplicationDataPath);
     }
+
+    /// <summary>
+    /// Creates both folders and checks that files can be written in them, then removes temporary
+    /// files that interrupted writes left there. Never throws: a folder that cannot be used is
+    /// logged in one error line, and the run keeps its progress and settings in memory only.
+    /// </summary>
+    public FolderCheck Prepare(Log log)
+    {
+        string? dataProblem = Problem(PersistentDataPath, "data folder (saved game, preferences, log)");
+        string? configProblem = Problem(ApplicationDataPath, "settings folder (key bindings)");
+        if (dataProblem == null) TextFiles.RemoveStaleTemporaries(PersistentDataPath, log);
+        if (configProblem == null) TextFiles.RemoveStaleTemporaries(ApplicationDataPath, log);
+        string? problem = (dataProblem, configProblem) switch
+        {
+            (null, null) => null,
+            ({ } d, null) => d,
+            (null, { } c) => c,
+            ({ } d, { } c) => d + "; " + c,
+        };
+        if (problem != null)
+            log.Error($"Progress and settings cannot be kept this run: {problem}. The game starts with defaults and keeps changes in memory only.");
+        return new FolderCheck(dataProblem == null, configProblem == null, problem);
+    }
+
+    static string? Problem(string path, string what)
+    {
+        switch (FileKind.Of(path))
+        {
+            case FileKindOf.Regular:
+            case FileKindOf.Other:
+                return $"the {what} '{path}' is a file, not a folder";
+            case FileKindOf.Missing:
+                try { Directory.CreateDirectory(path); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+                {
+                    return $"the {what} '{path}' cannot be created ({e.Message})";
+                }
+                break;
+        }
+        string probe = Path.Combine(path, TextFiles.TemporaryName("write-check"));
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the {what} '{path}' is not writable ({e.Message})";
+        }
+    }
+}
+
+/// <summary>Which folders can be written this run; <see cref="Problem"/> says what is wrong and where.</summary>
+public sealed record FolderCheck(bool DataKept, bool SettingsKept, string? Problem)
+{
+    public static readonly FolderCheck AllKept = new(true, true, null);
+    public bool AllUsable => Problem == null;
 }

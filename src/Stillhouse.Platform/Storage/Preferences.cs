@@ -6,9 +6,10 @@ namespace Stillhouse.Platform.Storage;
 
 /// <summary>
 /// The persistent key/value store of ints, floats and strings, kept in one file. Values change in
-/// memory at once and reach the disk on <see cref="Save"/> and when the application quits.
+/// memory at once and reach the disk on <see cref="Save"/> and when the application quits. Floats
+/// in the store are always finite; a value read as another type than it holds reads as absent.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
     public const string FileName = "preferences.json";
 
@@ -16,31 +17,84 @@ public sealed class Preferences
     readonly record struct Value(Kind Kind, int I, float F, string? S);
 
     readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
+    readonly HashSet<string> warnedKeys = new(StringComparer.Ordinal);
     readonly Log log;
 
-    public Preferences(string path, Log log)
+    /// <param name="persistent">False when the folder cannot be written: the store then lives in memory only and <see cref="Save"/> does nothing.</param>
+    public Preferences(string path, Log log, bool persistent = true)
     {
         FilePath = path;
         this.log = log;
+        IsPersistent = persistent;
         Load();
     }
 
     public string FilePath { get; }
+    /// <summary>False when nothing can be written this run.</summary>
+    public bool IsPersistent { get; }
     public bool IsDirty { get; private set; }
     public IEnumerable<string> Keys => values.Keys;
 
     public bool HasKey(string key) => values.ContainsKey(key);
-    public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) && v.Kind == Kind.Int ? v.I : defaultValue;
-    public float GetFloat(string key, float defaultValue = 0f) => values.TryGetValue(key, out var v) && v.Kind == Kind.Float ? v.F : defaultValue;
-    public string GetString(string key, string defaultValue = "") => values.TryGetValue(key, out var v) && v.Kind == Kind.String ? v.S! : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) => TryGetInt(key, out int v) ? v : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => TryGetFloat(key, out float v) ? v : defaultValue;
+    public string GetString(string key, string defaultValue = "") => TryGetString(key, out string v) ? v : defaultValue;
+
+    /// <summary>False when the key is missing or holds another type (that is logged once, naming the key).</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        var v = Read(key, Kind.Int);
+        value = v?.I ?? 0;
+        return v != null;
+    }
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public bool TryGetFloat(string key, out float value)
+    {
+        var v = Read(key, Kind.Float);
+        value = v?.F ?? 0f;
+        return v != null;
+    }
+
+    /// <inheritdoc cref="TryGetInt"/>
+    public bool TryGetString(string key, out string value)
+    {
+        var v = Read(key, Kind.String);
+        value = v?.S ?? "";
+        return v != null;
+    }
+
+    Value? Read(string key, Kind wanted)
+    {
+        if (!values.TryGetValue(key, out var v)) return null;
+        if (v.Kind == wanted) return v;
+        if (warnedKeys.Add(key))
+            log.Warning($"Preference \"{key}\" holds {Name(v.Kind)} where {Name(wanted)} is wanted; it is read as absent.");
+        return null;
+    }
+
+    static string Name(Kind k) => k switch { Kind.Int => "an int", Kind.Float => "a float", _ => "a string" };
 
     public void SetInt(string key, int value) => Put(key, new Value(Kind.Int, value, 0, null));
-    public void SetFloat(string key, float value) => Put(key, new Value(Kind.Float, 0, value, null));
+
+    /// <summary>A value that is not finite is refused with a warning and the key keeps what it held.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            log.Warning($"Preference \"{key}\" was not changed: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+        Put(key, new Value(Kind.Float, 0, value, null));
+    }
+
     public void SetString(string key, string value) => Put(key, new Value(Kind.String, 0, 0, value ?? ""));
 
     void Put(string key, Value v)
     {
         values[key] = v;
+        warnedKeys.Remove(key);
         IsDirty = true;
     }
 
@@ -55,6 +109,7 @@ public sealed class Preferences
     /// <summary>Writes the store to disk atomically; a failure is logged and the values stay in memory.</summary>
     public void Save()
     {
+        if (!IsPersistent) return;
         try
         {
             TextFiles.ReplaceAtomically(FilePath, s =>
@@ -79,42 +134,6 @@ public sealed class Preferences
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"Preferences could not be written to '{FilePath}': {e.Message}");
-        }
-    }
-
-    void Load()
-    {
-        if (!File.Exists(FilePath)) return;
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                if (p.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"entry '{p.Name}' is not an object");
-                var e = p.Value.EnumerateObject().FirstOrDefault();
-                values[p.Name] = e.Name switch
-                {
-                    "int" => new Value(Kind.Int, e.Value.GetInt32(), 0, null),
-                    "float" => new Value(Kind.Float, 0, float.Parse(e.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null),
-                    "string" => new Value(Kind.String, 0, 0, e.Value.GetString() ?? ""),
-                    _ => throw new FormatException($"entry '{p.Name}' has no int, float or string value"),
-                };
-            }
-        }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException or IOException or UnauthorizedAccessException)
-        {
-            values.Clear();
-            string aside = FilePath + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(FilePath, aside, overwrite: true);
-                log.Error($"Preferences file '{FilePath}' could not be read ({e.Message}); it was kept as '{aside}' and the game starts with empty preferences.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                log.Error($"Preferences file '{FilePath}' could not be read ({e.Message}) nor moved aside ({moveError.Message}); the game starts with empty preferences.");
-            }
         }
     }
 }

@@ -4,6 +4,7 @@ using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Physics;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -39,13 +40,13 @@ public class DoorTests
     {
         using var s = new DoorScene();
         s.SideB.InteractWithDoor();
-        Assert.Equal(2, s.Door.state);
+        Assert.Equal(DoorState.OpenB, s.Door.state);
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.OpenB));
         s.Settle();
 
         // Closed from side A, but it was opened with the B clip.
         s.SideA.InteractWithDoor();
-        Assert.Equal(0, s.Door.state);
+        Assert.Equal(DoorState.Closed, s.Door.state);
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.CloseB));
         Assert.Contains(s.Door.openSound!, s.Played);
         Assert.Contains(s.Door.closeSound!, s.Played);
@@ -59,7 +60,7 @@ public class DoorTests
         s.Test.Step(5);
         s.SideA.InteractWithDoor();
 
-        Assert.Equal(1, s.Door.state);
+        Assert.Equal(DoorState.OpenA, s.Door.state);
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.OpenA));
     }
 
@@ -71,7 +72,7 @@ public class DoorTests
         using var s = new DoorScene(locked, padlocks);
         s.SideA.InteractWithDoor();
 
-        Assert.Equal(0, s.Door.state);
+        Assert.Equal(DoorState.Closed, s.Door.state);
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.TryOpen));
         Assert.Contains(s.Door.tryOpenSound!, s.Played);
     }
@@ -83,10 +84,10 @@ public class DoorTests
         s.Door.UnlockDoor();
 
         Assert.False(s.Door.locked);
-        Assert.Equal(0, s.Door.state);
+        Assert.Equal(DoorState.Closed, s.Door.state);
         Assert.Contains(s.Door.unlockSound!, s.Played);
         s.SideA.InteractWithDoor();
-        Assert.Equal(1, s.Door.state);
+        Assert.Equal(DoorState.OpenA, s.Door.state);
     }
 
     [Fact]
@@ -106,13 +107,13 @@ public class DoorTests
     public void ARestoredOpenDoorSwingsOpenAgainAndClosesWithItsClip()
     {
         using var s = new DoorScene();
-        s.Door.state = 1;
+        s.Door.state = DoorState.OpenA;
         s.Door.LoadState();
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.OpenA));
         s.Settle();
 
         s.SideB.InteractWithDoor();
-        Assert.Equal(0, s.Door.state);
+        Assert.Equal(DoorState.Closed, s.Door.state);
         Assert.True(s.Door.animationDoor.IsPlaying(DoorRig.CloseA));
     }
 }

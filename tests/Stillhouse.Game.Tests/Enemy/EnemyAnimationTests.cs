@@ -6,6 +6,7 @@ using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Rendering;
+using EnemyAnimator = Stillhouse.Game.Enemy.EnemyAnimator;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -20,14 +21,14 @@ public class EnemyAnimationTests
         Assert.True(s.RunUntil(() => animator.GetCurrentAnimatorStateInfo().name == EnemyRig.WalkState, 3f));
         s.RunSeconds(4f);
 
-        Assert.Equal(s.Enemy.speedMagnitude, animator.GetFloat("Magnitude"));
+        Assert.Equal(s.Enemy.speedMagnitude, animator.GetFloat(EnemyAnimator.Magnitude));
         var steps = s.Test.Host.GetSystem<AudioSystem>().History.Where(v => s.Enemy.footSteps.Contains(v.Clip)).ToList();
         Assert.True(steps.Count >= 4, $"{steps.Count} steps in 4 s of walking");
         Assert.DoesNotContain(steps, v => v.Clip == s.Enemy.footSteps[0]);
 
         s.Enemy.AgentEnabled = false;
         s.Step();
-        Assert.Equal(0f, animator.GetFloat("Magnitude"));
+        Assert.Equal(0f, animator.GetFloat(EnemyAnimator.Magnitude));
     }
 
     [Fact]

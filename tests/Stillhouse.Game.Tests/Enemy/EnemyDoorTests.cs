@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.World;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -45,7 +46,7 @@ public class EnemyDoorTests
         {
             s.PlayerStandsStill();
             s.RunSeconds(2f);
-            Assert.Equal(1, door.state);
+            Assert.Equal(DoorState.OpenA, door.state);
             Assert.False(door.animationDoor.isPlaying);
         }
     }

@@ -2,6 +2,9 @@ using System.Numerics;
 using Stillhouse.Game.Player;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
+using EnemyAnimator = Stillhouse.Game.Enemy.EnemyAnimator;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -50,7 +53,7 @@ public class EnemyHidePlaceTests
             s.RunSeconds(6f);
 
             Assert.Null(s.Enemy.suspectedHidePlace);
-            Assert.Equal(0, s.Enemy.catchStage);
+            Assert.Equal(CatchStage.None, s.Enemy.catchStage);
             Assert.False(s.Player.locked);
         }
     }
@@ -68,18 +71,18 @@ public class EnemyHidePlaceTests
             bed.Interact();
             s.Step();
             Assert.Same(bed, s.Enemy.suspectedHidePlace);
-            Assert.Equal(2, s.Enemy.searchState);
+            Assert.Equal(SearchState.WatchingHidePlace, s.Enemy.searchState);
             Assert.False(s.Enemy.AgentEnabled);
             Assert.False(s.Enemy.seePlayer);
 
             s.RunSeconds(s.Enemy.wayPointWaitTime - 0.2f);
-            Assert.Equal(0, s.Enemy.catchStage);
+            Assert.Equal(CatchStage.None, s.Enemy.catchStage);
             s.RunSeconds(0.4f);
 
-            Assert.Equal(4, s.Enemy.catchStage);
+            Assert.Equal(CatchStage.PulledOut, s.Enemy.catchStage);
             Assert.True(s.Player.locked);
             Assert.True(s.Enemy.GetComponent<Stillhouse.Game.Enemy.IKControl>()!.ikActive);
-            Assert.Equal(bed.enemyAnimationState, s.Enemy.GetComponent<Animator>()!.GetInteger("HitID"));
+            Assert.Equal(bed.enemyAnimationState, s.Enemy.GetComponent<Animator>()!.GetInteger(EnemyAnimator.HitID));
             var toEnemy = s.Enemy.Transform.Position - s.Player.Transform.Position;
             toEnemy.Y = 0;
             Assert.True(Maths.Angle(s.Player.Transform.Forward, toEnemy) < 0.5f);
@@ -95,12 +98,12 @@ public class EnemyHidePlaceTests
             s.PlayerStandsStill();
             s.Step(2);
             chest.Interact();
-            Assert.True(s.RunUntil(() => s.Enemy.catchStage == 3, s.Enemy.wayPointWaitTime + 1f));
+            Assert.True(s.RunUntil(() => s.Enemy.catchStage == CatchStage.OpeningHidePlace, s.Enemy.wayPointWaitTime + 1f));
             s.Step();
 
-            Assert.Equal(1, s.Enemy.catchStage);
+            Assert.Equal(CatchStage.Turning, s.Enemy.catchStage);
             Assert.True(s.Player.locked);
-            Assert.True(s.RunUntil(() => s.Enemy.catchStage == 2, 3f), "it turns the player and strikes");
+            Assert.True(s.RunUntil(() => s.Enemy.catchStage == CatchStage.Struck, 3f), "it turns the player and strikes");
         }
     }
 
@@ -118,7 +121,7 @@ public class EnemyHidePlaceTests
             s.PlayerStandsStill();
             s.RunSeconds(s.Enemy.wayPointWaitTime);
 
-            Assert.Equal(0, s.Enemy.catchStage);
+            Assert.Equal(CatchStage.None, s.Enemy.catchStage);
             Assert.Null(s.Enemy.suspectedHidePlace);
             Assert.True(s.Enemy.AgentEnabled);
             Assert.False(s.Player.locked);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -37,12 +38,12 @@ public class EnemyPerceptionTests
     public void HearingSetsThePointButNotTheSearchState()
     {
         using var s = EnemyScene.Playing(enemyFeet: new Vector3(0, 0, 5), enemyYaw: 0f);
-        s.Enemy.searchState = 1;
+        s.Enemy.searchState = SearchState.LookingAround;
         s.PlayerWalksOnTheSpot();
         s.Step();
 
         Assert.NotEqual(Vector3.Zero, s.Enemy.searchPoint);
-        Assert.Equal(1, s.Enemy.searchState);
+        Assert.Equal(SearchState.LookingAround, s.Enemy.searchState);
     }
 
     [Theory]
@@ -96,12 +97,12 @@ public class EnemyPerceptionTests
         s.PlayerStandsStill();
         s.Step(2);
         Assert.True(s.Enemy.seePlayer);
-        s.Enemy.searchState = 1;
+        s.Enemy.searchState = SearchState.LookingAround;
 
         s.Enemy.CallEnemy(new Vector3(6, 0, 6));
 
         Assert.Equal(Vector3.Zero, s.Enemy.searchPoint);
-        Assert.Equal(1, s.Enemy.searchState);
+        Assert.Equal(SearchState.LookingAround, s.Enemy.searchState);
     }
 
     [Fact]
@@ -110,12 +111,12 @@ public class EnemyPerceptionTests
         using var s = EnemyScene.Playing(enemyFeet: new Vector3(0, 0, 10), enemyYaw: 0f);
         s.PlayerStandsStill();
         s.Step(2);
-        s.Enemy.searchState = 1;
+        s.Enemy.searchState = SearchState.LookingAround;
 
         s.Enemy.CallEnemy(new Vector3(6, 0, 6));
 
         Assert.Equal(6f, s.Enemy.searchPoint.X, 1);
         Assert.Equal(6f, s.Enemy.searchPoint.Z, 1);
-        Assert.Equal(0, s.Enemy.searchState);
+        Assert.Equal(SearchState.Seeking, s.Enemy.searchState);
     }
 }

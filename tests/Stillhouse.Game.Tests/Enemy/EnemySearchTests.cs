@@ -1,4 +1,6 @@
 using System.Numerics;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
+using EnemyAnimator = Stillhouse.Game.Enemy.EnemyAnimator;
 
 namespace Stillhouse.Game.Tests.Enemies;
 
@@ -32,12 +34,12 @@ public class EnemySearchTests
         Assert.Equal(-1, s.Enemy.wayPointIndex);
 
         // Then it walks there, stops within 2 m and looks around for patrolTime before patrolling again.
-        Assert.True(s.RunUntil(() => s.Enemy.searchState == 1, 10f), "reached the search point");
+        Assert.True(s.RunUntil(() => s.Enemy.searchState == SearchState.LookingAround, 10f), "reached the search point");
         var flat = s.Enemy.Transform.Position - lastSeenAt;
         flat.Y = 0;
         Assert.True(flat.Length() <= 2.1f);
         Assert.Equal(Vector3.Zero, s.Enemy.searchPoint);
-        Assert.True(s.Enemy.animator.GetBool("Patrol"));
+        Assert.True(s.Enemy.animator.GetBool(EnemyAnimator.Patrol));
         Assert.Equal(-1, s.Enemy.wayPointIndex);
         s.RunSeconds(s.Enemy.patrolTime - 0.2f);
         Assert.Equal(-1, s.Enemy.wayPointIndex);

@@ -17,10 +17,17 @@ public sealed class GameTestHost : IDisposable
     public GameHost Host { get; }
     public AppFolders Folders { get; }
 
-    public GameTestHost(int randomSeed = 12345)
+    /// <param name="beforeStart">Runs on the empty folders before the host reads them (to plant files).</param>
+    public GameTestHost(int randomSeed = 12345, Action<AppFolders>? beforeStart = null)
     {
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         Folders = AppFolders.Temporary();
+        if (beforeStart != null)
+        {
+            Folders.EnsureExist();
+            beforeStart(Folders);
+        }
         Host = new GameHost(new HostOptions { Folders = Folders, LogToFile = false, RandomSeed = randomSeed });
     }
 
@@ -52,6 +59,7 @@ public sealed class GameTestHost : IDisposable
     {
         Host.Dispose();
         GameStatics.Reset();
+        Content.ContentStatics.Reset();
         try { Directory.Delete(Path.GetDirectoryName(Folders.PersistentDataPath)!, true); } catch (IOException) { }
     }
 }

@@ -54,7 +54,7 @@ public sealed class LevelFixture : IDisposable
             var playerSpawn = Marker(scene, "PlayerSpawnPoint", player + new Vector3(0, PlayerRig.StandingCentreHeight, 0), 0f);
             var enemySpawn = Marker(scene, "EnemySpawnPoint", enemy, enemyYaw);
 
-            Player = PlayerRig.Build(scene, playerSpawn.Position, Level, Level.mobilecon.Transform);
+            Player = PlayerRig.Build(scene, playerSpawn.Position, Level, LevelController.TouchPanel(Level));
             Enemy = EnemyRig.Build(scene, enemySpawn.Position, Player, WayPoints);
             Enemy.Transform.Rotation = enemySpawn.Rotation;
             Level.enemy = Enemy;

@@ -2,6 +2,7 @@ using Stillhouse.Content.Scenes.HidePlaces;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.Tests.Fixtures;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
 
 namespace Stillhouse.Game.Tests.HidePlaces;
 
@@ -23,7 +24,7 @@ public class HidePlacesShowcaseTests
         toEnemy.Y = 0;
         Assert.True(Platform.Core.Maths.Angle(player.cameraTransform.Forward with { Y = 0 }, toEnemy) < 35f, $"enemy at {enemy.Transform.Position}");
         Assert.InRange(toEnemy.Length(), 1f, 4.5f);
-        Assert.Equal(0, enemy.catchStage);
+        Assert.Equal(CatchStage.None, enemy.catchStage);
         Assert.Null(enemy.suspectedHidePlace);
         Assert.Empty(t.Errors());
     }
@@ -38,7 +39,7 @@ public class HidePlacesShowcaseTests
         Assert.True(t.RunUntil(() => t.Host.Time.TimeScale == 0f, 40f), $"hidden: {player.hidePlace}, stage {enemy.catchStage}");
 
         Assert.Equal(HidePlaceType.chest, player.hidePlace!.hidePlaceType);
-        Assert.InRange(enemy.catchStage, 1, 2);
+        Assert.InRange(enemy.catchStage, CatchStage.Turning, CatchStage.Struck);
         Assert.Empty(t.Errors());
     }
 }

@@ -3,6 +3,9 @@ using Stillhouse.Content.Building;
 using Stillhouse.Content.Building.HidePlaces;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Platform.Core;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
+using EnemyAnimator = Stillhouse.Game.Enemy.EnemyAnimator;
 
 namespace Stillhouse.Game.Tests.HidePlaces;
 
@@ -19,7 +22,7 @@ public class HidingFromTheEnemyTests
         s.UseWithProbe();
         s.Step();
         Assert.Same(s.Hide, s.Enemy.suspectedHidePlace);
-        Assert.Equal(2, s.Enemy.searchState);
+        Assert.Equal(SearchState.WatchingHidePlace, s.Enemy.searchState);
         return s;
     }
 
@@ -31,11 +34,11 @@ public class HidingFromTheEnemyTests
     public void SeenGoingUnderTheBedThePlayerIsPulledOutAndDiesFourSecondsLater(string kind, int hitID, string cameraClip, string enemyState)
     {
         using var s = HiddenWhileSeen(kind);
-        Assert.True(s.RunUntil(() => s.Enemy.catchStage == 4, s.Enemy.wayPointWaitTime + 0.2f));
+        Assert.True(s.RunUntil(() => s.Enemy.catchStage == CatchStage.PulledOut, s.Enemy.wayPointWaitTime + 0.2f));
         float pulledAt = s.Test.Host.Time.GameTime;
 
         Assert.Equal(s.Hide.enemyPosition.Position, s.Enemy.Transform.Position);
-        Assert.Equal(hitID, s.EnemyAnimator.GetInteger("HitID"));
+        Assert.Equal(hitID, s.EnemyAnimator.GetInteger(EnemyAnimator.HitID));
         Assert.True(s.Player.locked);
         Assert.True(s.Player.cameraAnimation.IsPlaying(cameraClip));
         var toEnemy = s.Enemy.Transform.Position - s.Player.Transform.Position;
@@ -54,6 +57,7 @@ public class HidingFromTheEnemyTests
         // The respawn clears the hide place without the unhide clip or sound.
         Assert.True(s.RunUntil(() => !s.Player.locked, 6f));
         Assert.Null(s.Player.hidePlace);
+        Assert.False(s.Player.imageExitHidePlace.SceneObject.ActiveSelf, "the leave-hide icon stays after the respawn");
         Assert.Equal(2, s.Level.Level.lifeCount);
         Assert.False(s.Played(s.Hide.unhideSound));
         Assert.False(s.Hide.hidePlaceAnimation!.IsPlaying(s.Hide.hidePlaceUnhideAnimationName));
@@ -66,7 +70,7 @@ public class HidingFromTheEnemyTests
     public void SeenGettingIntoAChestThePlayerIsSeizedWhenItOpensAndDiesThreeSecondsAfterTheStrike(string kind)
     {
         using var s = HiddenWhileSeen(kind);
-        Assert.True(s.RunUntil(() => s.Enemy.catchStage == 1, s.Enemy.wayPointWaitTime + 0.2f));
+        Assert.True(s.RunUntil(() => s.Enemy.catchStage == CatchStage.Turning, s.Enemy.wayPointWaitTime + 0.2f));
 
         Assert.True(s.Hide.hidePlaceAnimation!.IsPlaying(s.Hide.hidePlaceUnhideAnimationName), "it throws the piece open");
         Assert.True(s.Played(s.Enemy.catchSound));
@@ -74,8 +78,8 @@ public class HidingFromTheEnemyTests
         Assert.False(s.Player.crouch);
         Assert.Same(s.Hide, s.Player.hidePlace);
 
-        Assert.True(s.RunUntil(() => s.Enemy.catchStage == 2, 3f), "it turns the player round and strikes");
-        Assert.Equal(0, s.EnemyAnimator.GetInteger("HitID"));
+        Assert.True(s.RunUntil(() => s.Enemy.catchStage == CatchStage.Struck, 3f), "it turns the player round and strikes");
+        Assert.Equal(0, s.EnemyAnimator.GetInteger(EnemyAnimator.HitID));
         s.RunSeconds(2.9f);
         Assert.False(Covering(s));
         s.RunSeconds(0.2f);
@@ -99,7 +103,7 @@ public class HidingFromTheEnemyTests
         Assert.False(s.Enemy.seePlayer);
 
         Assert.Null(s.Enemy.suspectedHidePlace);
-        Assert.Equal(0, s.Enemy.catchStage);
+        Assert.Equal(CatchStage.None, s.Enemy.catchStage);
         Assert.True(s.Enemy.AgentEnabled);
         Assert.False(s.Player.locked);
     }
@@ -127,7 +131,7 @@ public class HidingFromTheEnemyTests
             Assert.False(s.Enemy.seePlayer);
         }
         Assert.True(closest < 2.5f, $"the enemy came by (closest {closest:0.0} m)");
-        Assert.Equal(0, s.Enemy.catchStage);
+        Assert.Equal(CatchStage.None, s.Enemy.catchStage);
         Assert.Null(s.Enemy.suspectedHidePlace);
         Assert.Same(s.Hide, s.Player.hidePlace);
         Assert.False(s.Player.locked);

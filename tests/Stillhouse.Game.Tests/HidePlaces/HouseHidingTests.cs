@@ -4,6 +4,7 @@ using Stillhouse.Game.Tests.House;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
 
 namespace Stillhouse.Game.Tests.HidePlaces;
 
@@ -30,7 +31,7 @@ public class HouseHidingTests
         Assert.Same(bed, f.Player.hidePlace);
         Assert.Same(bed, f.Enemy.suspectedHidePlace);
 
-        Assert.True(f.Test.RunUntil(() => f.Enemy.catchStage == 4, 12f), $"enemy at {f.Enemy.Transform.Position}");
+        Assert.True(f.Test.RunUntil(() => f.Enemy.catchStage == CatchStage.PulledOut, 12f), $"enemy at {f.Enemy.Transform.Position}");
         Assert.Equal(bed.enemyPosition.Position, f.Enemy.Transform.Position);
         Assert.True(f.Test.RunUntil(() => f.LivesShownIs(2), 7f));
         Assert.Empty(f.Test.Errors());
@@ -55,7 +56,7 @@ public class HouseHidingTests
             Assert.False(f.Enemy.seePlayer);
         }
         Assert.True(closest < 2.5f, $"the enemy came by (closest {closest:0.0} m, now at {f.Enemy.Transform.Position})");
-        Assert.Equal(0, f.Enemy.catchStage);
+        Assert.Equal(CatchStage.None, f.Enemy.catchStage);
         Assert.Same(wardrobe, f.Player.hidePlace);
         Assert.False(f.Player.locked);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.World;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.House;
 
@@ -33,7 +35,7 @@ public sealed class HouseEnemyDoorTests
     static Door DoorNamed(HouseFixture f, string name) => f.Test.Host.FindObjectsOfType<Door>().Single(d => d.SceneObject.Name == name);
 
     static bool ArrivedAt(HouseFixture f, Vector3 point) =>
-        f.Enemy.searchState == 1 && Vector2.Distance(Flat(f.Enemy.Transform.Position), Flat(point)) <= 2.05f;
+        f.Enemy.searchState == SearchState.LookingAround && Vector2.Distance(Flat(f.Enemy.Transform.Position), Flat(point)) <= 2.05f;
 
     [Fact]
     public void NoRayPassesThroughTheShutBedroomDoor()
@@ -60,7 +62,7 @@ public sealed class HouseEnemyDoorTests
         Assert.True(f.Test.RunUntil(() => ArrivedAt(f, target), 15f),
             $"stuck at {f.Enemy.Transform.Position}, facing {f.Enemy.head.Forward}, bedroom door state {door.state}");
         // Opened from the corridor, side A, away from the enemy.
-        Assert.Equal(1, door.state);
+        Assert.Equal(DoorState.OpenA, door.state);
         Assert.Empty(f.Test.Errors());
     }
 
@@ -70,7 +72,7 @@ public sealed class HouseEnemyDoorTests
         using var f = Start();
         var doors = f.Test.Host.FindObjectsOfType<Door>().Where(d => d.locksCount == 0).ToArray();
         Assert.Contains(doors, d => d.locked);
-        Assert.All(doors, d => Assert.Equal(0, d.state));
+        Assert.All(doors, d => Assert.Equal(DoorState.Closed, d.state));
 
         var side = doors.Select(d => SideOf(d, f.Enemy.Transform.Position)).ToArray();
         var walkedThroughShut = new List<string>();
@@ -79,7 +81,7 @@ public sealed class HouseEnemyDoorTests
             for (int i = 0; i < doors.Length; i++)
             {
                 float now = SideOf(doors[i], f.Enemy.Transform.Position);
-                if (now * side[i] < 0f && doors[i].state == 0) walkedThroughShut.Add(doors[i].SceneObject.Name);
+                if (now * side[i] < 0f && doors[i].state == DoorState.Closed) walkedThroughShut.Add(doors[i].SceneObject.Name);
                 if (now != 0f) side[i] = now;
             }
             return ArrivedAt(f, target);
@@ -94,11 +96,11 @@ public sealed class HouseEnemyDoorTests
             Assert.True(at.X >= min.X && at.X <= max.X && at.Z >= min.Y && at.Z <= max.Y && MathF.Abs(at.Y - target.Y) < 0.3f,
                 $"stopped outside the {room}, at {at}");
             // A call during the look around would be dropped when it ends: call again once it has.
-            Assert.True(f.Test.RunUntil(() => f.Enemy.searchState == 0, f.Enemy.patrolTime + 1f));
+            Assert.True(f.Test.RunUntil(() => f.Enemy.searchState == SearchState.Seeking, f.Enemy.patrolTime + 1f));
         }
         Assert.Empty(walkedThroughShut);
         // Every hinged door was closed on the way somewhere, and none is locked now.
-        Assert.All(doors, d => Assert.NotEqual(0, d.state));
+        Assert.All(doors, d => Assert.NotEqual(DoorState.Closed, d.state));
         Assert.All(doors, d => Assert.False(d.locked, d.SceneObject.Name));
         Assert.Empty(f.Test.Errors());
     }

@@ -4,6 +4,7 @@ using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Level;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Storage;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
 
 namespace Stillhouse.Game.Tests.House;
@@ -11,13 +12,15 @@ namespace Stillhouse.Game.Tests.House;
 /// <summary>The real House level on a headless host, found by its objects once loaded.</summary>
 public sealed class HouseFixture : IDisposable
 {
-    public GameTestHost Test { get; } = new();
+    public GameTestHost Test { get; }
     public GameControll Level { get; }
     public EnemyBehaviour Enemy => Level.enemy;
     public Game.Player.PlayerController Player => Level.player;
 
-    public HouseFixture()
+    /// <param name="beforeStart">Plants files in the folders before the game reads them.</param>
+    public HouseFixture(Action<AppFolders>? beforeStart = null)
     {
+        Test = new GameTestHost(beforeStart: beforeStart);
         ContentScenes.RegisterAll(Test.Host.Scenes);
         Test.Host.Scenes.LoadImmediately(HouseScene.Name);
         Level = Test.Host.FindObjectOfType<GameControll>()!;

@@ -6,6 +6,9 @@ using Stillhouse.Game.Tests.World;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
+using SearchState = Stillhouse.Game.Enemy.SearchState;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.House;
 
@@ -52,7 +55,7 @@ public sealed class HouseHideRunTests
         Assert.False(door.locked);
         Assert.Equal(-1, r.Inventory.CurrentItemID);
         f.Test.TapKey(KeyCode.E);
-        Assert.Equal(2, door.state);
+        Assert.Equal(DoorState.OpenB, door.state);
 
         // Back in the bedroom by the bed when the enemy comes in through the closed door.
         var bed = Bed(f);
@@ -66,7 +69,7 @@ public sealed class HouseHideRunTests
         f.Test.TapKey(KeyCode.E);
         Assert.Same(bed, f.Player.hidePlace);
         Assert.Same(bed, f.Enemy.suspectedHidePlace);
-        Assert.True(f.Test.RunUntil(() => f.Enemy.catchStage == 4, 12f), $"not pulled out; the enemy is at {f.Enemy.Transform.Position}");
+        Assert.True(f.Test.RunUntil(() => f.Enemy.catchStage == CatchStage.PulledOut, 12f), $"not pulled out; the enemy is at {f.Enemy.Transform.Position}");
         Assert.Equal(bed.enemyPosition.Position, f.Enemy.Transform.Position);
         Assert.True(f.Test.RunUntil(() => f.LivesShownIs(2), 7f), "no lives screen");
         Assert.Equal(2, f.Level.lifeCount);
@@ -93,9 +96,9 @@ public sealed class HouseHideRunTests
         {
             f.Test.Step();
             closest = MathF.Min(closest, Vector3.Distance(f.Enemy.Transform.Position, stand));
-            lookedAround |= f.Enemy.searchState == 1;
+            lookedAround |= f.Enemy.searchState == SearchState.LookingAround;
             Assert.False(f.Enemy.seePlayer);
-            Assert.Equal(0, f.Enemy.catchStage);
+            Assert.Equal(CatchStage.None, f.Enemy.catchStage);
         }
         Assert.True(lookedAround, "never searched the bedroom");
         Assert.True(closest < 2.5f, $"the enemy never came by (closest {closest:0.0} m)");

@@ -4,6 +4,7 @@ using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Platform.Rendering;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
 
 namespace Stillhouse.Game.Tests.House;
 
@@ -19,7 +20,7 @@ public sealed class HousePullSceneTests
         t.Host.Scenes.LoadImmediately(scene);
         var enemy = t.Host.FindObjectOfType<EnemyBehaviour>()!;
         Assert.True(t.RunUntil(() => t.Host.Time.TimeScale == 0f, 30f), $"never froze; catch stage {enemy.catchStage}");
-        Assert.Equal(4, enemy.catchStage);
+        Assert.Equal(CatchStage.PulledOut, enemy.catchStage);
 
         var eye = enemy.player.cameraTransform.SceneObject.GetComponentInChildren<Camera>()!.Transform.Position;
         foreach (var side in new[] { "L", "R" })

@@ -6,7 +6,7 @@ namespace Stillhouse.Game.Tests.Level;
 public sealed class AdControllerTests
 {
     [Fact]
-    public void TheFirstControllerSurvivesSceneChangesAndStaysTheInstance()
+    public void TheFirstControllerSurvivesSceneChangesAndALaterOneDestroysItself()
     {
         using var t = new GameTestHost();
         t.Host.Scenes.Register("Next", s => s.CreateObject("Another").AddComponent<AdController>());
@@ -20,7 +20,7 @@ public sealed class AdControllerTests
         Assert.Same(first, AdController.Instance);
         Assert.True(first.IsAlive);
         Assert.True(first.BannerVisible);
-        Assert.Equal(2, t.Host.FindObjectsOfType<AdController>().Length);
+        Assert.Same(first, Assert.Single(t.Host.FindObjectsOfType<AdController>(includeInactive: true)));
     }
 
     [Fact]

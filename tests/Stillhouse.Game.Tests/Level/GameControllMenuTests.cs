@@ -36,16 +36,19 @@ public sealed class GameControllMenuTests
     [Theory]
     [InlineData(nameof(Game.Level.GameControll.GameOver))]
     [InlineData(nameof(Game.Level.GameControll.GameWin))]
-    public void EscapeStillTogglesThePauseAfterTheEndAndClosingShowsTheTouchControlsAgain(string ending)
+    public void EscapeOpensNoPauseOnceTheLevelHasEnded(string ending)
     {
         using var f = Playing();
         f.Level.SendMessage(ending);
         Assert.False(f.Level.mobilecon.ActiveSelf);
         f.Test.TapKey(KeyCode.Escape);
-        Assert.True(f.Level.pausePanel.ActiveSelf);
-        f.Test.TapKey(KeyCode.Escape);
+        f.Level.PauseGame();
+        Assert.False(f.Level.IsPaused);
         Assert.False(f.Level.pausePanel.ActiveSelf);
-        Assert.True(f.Level.mobilecon.ActiveSelf);
+        Assert.False(f.Level.mobilecon.ActiveSelf);
+        Assert.Equal(1f, f.Test.Host.Time.TimeScale);
+        var panel = ending == nameof(Game.Level.GameControll.GameOver) ? f.Level.gameOverPanel : f.Level.gameWinPanel;
+        Assert.True(panel.ActiveSelf);
     }
 
     [Fact]

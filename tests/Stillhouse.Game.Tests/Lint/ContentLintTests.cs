@@ -1,16 +1,12 @@
 using System.Reflection;
 using Stillhouse.Content;
-using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Hosting;
 
 namespace Stillhouse.Game.Tests.Lint;
 
-/// <summary>
-/// Every registered scene builds and runs headless without an error line, and every event-list
-/// entry that names a method on a target object has a receiver there.
-/// </summary>
-public class ContentLintTests
+/// <summary>Every registered scene passes every rule of the content lint, and plays two seconds without a warning or an error.</summary>
+public class ContentLintTests(LintedScenes scenes) : IClassFixture<LintedScenes>
 {
     public static TheoryData<string> SceneNames()
     {
@@ -21,53 +17,56 @@ public class ContentLintTests
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(SceneNames))]
-    public void EverySceneBuildsAndRunsTwoSecondsWithoutErrors(string scene)
+    void AssertClean(string scene, string rule)
     {
-        using var t = new GameTestHost();
-        ContentScenes.RegisterAll(t.Host.Scenes);
-        t.Host.Scenes.LoadImmediately(scene);
-        t.RunSeconds(2f);
-        Assert.Empty(t.Errors());
+        var found = scenes.For(scene).Findings[rule];
+        Assert.True(found.Length == 0, string.Join("\n", found));
     }
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void EveryEventListEntryHasAReceiver(string scene)
+    public void EverySceneBuildsAndRunsTwoSecondsWithoutWarningsOrErrors(string scene)
     {
-        using var t = new GameTestHost();
-        ContentScenes.RegisterAll(t.Host.Scenes);
-        t.Host.Scenes.LoadImmediately(scene);
-        var problems = new List<string>();
-        foreach (var obj in t.Host.Scenes.Active.AllObjects())
-            foreach (var c in obj.Components)
-                foreach (var (field, list) in EventListsOf(c))
-                    foreach (var e in list.Entries)
-                    {
-                        if (e.Target == null || e.Method == null) continue;
-                        bool answered = e.Target.Components.Any(r => HasMethod(r.GetType(), e.Method));
-                        if (!answered) problems.Add($"{obj.Name}/{c.GetType().Name}.{field}: '{e.Description}' has no receiver");
-                    }
-        Assert.Empty(problems);
+        var log = scenes.For(scene).LogProblems;
+        Assert.True(log.Length == 0, string.Join("\n", log));
     }
 
-    static IEnumerable<(string, EventList)> EventListsOf(Component c)
-    {
-        for (var t = c.GetType(); t != null && t != typeof(Component); t = t.BaseType)
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (f.GetValue(c) is EventList list) yield return (f.Name, list);
-                else if (f.GetValue(c) is IEnumerable<EventList> lists)
-                    foreach (var l in lists) yield return (f.Name, l);
-            }
-    }
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryRequiredReferenceIsSet(string scene) => AssertClean(scene, nameof(ContentLint.RequiredReferences));
 
-    static bool HasMethod(Type t, string name)
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryEventListEntryNamesAnOperationOfItsTarget(string scene) => AssertClean(scene, nameof(ContentLint.EventListEntries));
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryAnimationEventHasAReceiver(string scene) => AssertClean(scene, nameof(ContentLint.AnimationEventReceivers));
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryAnimatorParameterReadOrSetIsDeclared(string scene) => AssertClean(scene, nameof(ContentLint.AnimatorParameters));
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryClipNamedInAFieldIsThereToPlay(string scene) => AssertClean(scene, nameof(ContentLint.ClipNamesInFields));
+
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void NoTwoSaveableObjectsShareASaveId(string scene) => AssertClean(scene, nameof(ContentLint.UniqueSaveIds));
+
+    /// <summary>A new field that names clips joins the clip rule's table (or its list of look-alikes), so the rule sees it.</summary>
+    [Fact]
+    public void EveryGameFieldThatLooksLikeAClipNameIsKnownToTheLint()
     {
-        for (var x = t; x != null; x = x.BaseType)
-            if (x.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).Any(m => m.Name == name && m.GetParameters().Length <= 1))
-                return true;
-        return false;
+        var known = ContentLint.ClipFields.SelectMany(e => e.Fields.Select(f => (e.Component, f)))
+            .Concat(ContentLint.NotClipFields).ToHashSet();
+        var unknown = typeof(GameStatics).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(Component)))
+            .SelectMany(t => t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly).Select(f => (t, f)))
+            .Where(x => x.f.FieldType == typeof(string) && (x.f.Name.Contains("Anim") || x.f.Name.Contains("Name")))
+            .Where(x => !known.Contains((x.t, x.f.Name)))
+            .Select(x => $"{x.t.Name}.{x.f.Name}");
+        Assert.Empty(unknown);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Platform.Input;
+using CatchState = Stillhouse.Game.Player.CatchState;
 
 namespace Stillhouse.Game.Tests.Players;
 
@@ -24,7 +25,7 @@ public class PlayerCatchTests
         f.RunSeconds(0.5f);
         Assert.True(f.Player.crouch);
 
-        f.Player.CatchPlayer(1, null);
+        f.Player.CatchPlayer(CatchState.Seized, null);
 
         Assert.True(f.Player.locked);
         Assert.False(f.Player.crouch);
@@ -41,7 +42,7 @@ public class PlayerCatchTests
     {
         using var f = PlayerFixture.Create(feet: new Vector3(0f, 4f, 0f));
         Assert.True(f.RunUntil(() => f.Player.lockedMovement, 3f));
-        f.Player.CatchPlayer(1, null);
+        f.Player.CatchPlayer(CatchState.Seized, null);
         f.RunSeconds(f.Player.legsFixTime + 0.5f);
         Assert.True(f.Player.lockedMovement);
         Assert.False(f.Blood.IsPlaying(PlayerFixture.BloodFade));
@@ -53,7 +54,7 @@ public class PlayerCatchTests
     public void AHitPlaysTheCameraClipAndStartsTheDeathWait(int stage, string cameraClip, float killTime)
     {
         using var f = PlayerFixture.Create();
-        f.Player.CatchPlayer(1, null);
+        f.Player.CatchPlayer(CatchState.Seized, null);
         f.Player.CatchPlayer(stage, PlayerRig.CameraPulledFromBedClip);
         f.Step();
         Assert.True(f.Player.cameraAnimation.IsPlaying(cameraClip));
@@ -71,7 +72,7 @@ public class PlayerCatchTests
         using var f = PlayerFixture.Create();
         var item = f.GiveItem();
         f.Player.Hide(1);
-        f.Player.CatchPlayer(3, PlayerRig.CameraPulledFromBedClip);
+        f.Player.CatchPlayer(CatchState.PulledOut, PlayerRig.CameraPulledFromBedClip);
 
         Assert.True(f.Player.locked);
         Assert.False(f.Player.crouch);
@@ -85,7 +86,7 @@ public class PlayerCatchTests
     public void TheBlowLandingFadesTheBloodAndOtherStagesDoNothing()
     {
         using var f = PlayerFixture.Create();
-        f.Player.CatchPlayer(4, null);
+        f.Player.CatchPlayer(CatchState.BlowLands, null);
         Assert.True(f.Blood.IsPlaying(PlayerFixture.BloodFade));
 
         f.Blood.Stop();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stillhouse.Content.Building;
 using Stillhouse.Game.Level;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.Tests.Fixtures;
@@ -14,9 +13,8 @@ using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
 namespace Stillhouse.Game.Tests.Players;
 
 /// <summary>
-/// A floor, the real player rig and a level controller that answers the player's screen effects
-/// without running its level start (its component is disabled; its sequences still run). The
-/// enemy sits on an inactive object, so only its fields and the calls the player makes count.
+/// The player on a floor (<see cref="PlayerOnAFloor"/>) with blood and fade overlays on its stand-in
+/// level controller, so the player's screen effects have clips to play.
 /// </summary>
 sealed class PlayerFixture : IDisposable
 {
@@ -40,12 +38,10 @@ sealed class PlayerFixture : IDisposable
         var f = new PlayerFixture();
         f.Test.Load(scene =>
         {
-            Box(scene, "Floor", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
-            extra?.Invoke(scene);
-
-            var levelObject = scene.CreateObject("Level");
-            f.Level = levelObject.AddComponent<GameControll>();
-            f.Level.Enabled = false;
+            var stage = PlayerOnAFloor.Build(scene, feet, extra);
+            f.Level = stage.Level;
+            f.Enemy = stage.Enemy;
+            f.Player = stage.Player;
             f.Blood = Overlay(scene, "Blood", (BloodPulse, 1f, WrapMode.Loop), (BloodFade, 1f, WrapMode.Once));
             f.Fade = Overlay(scene, "Fade", (FadeIn, FadeInLength, WrapMode.ClampForever), (FadeOut, 1f, WrapMode.Once));
             f.Level.bloodScreen = f.Blood;
@@ -54,26 +50,12 @@ sealed class PlayerFixture : IDisposable
             f.Level.fadeScreen = f.Fade;
             f.Level.fadeInAnimName = FadeIn;
             f.Level.fadeOutAnimName = FadeOut;
-
-            var enemyObject = scene.CreateObject("Enemy");
-            enemyObject.SetActive(false);
-            f.Enemy = enemyObject.AddComponent<EnemyBehaviour>();
-            f.Level.enemy = f.Enemy;
-
-            var at = (feet ?? Vector3.Zero) + new Vector3(0f, PlayerRig.StandingCentreHeight + 0.01f, 0f);
-            f.Player = PlayerRig.Build(scene, at, f.Level);
         });
         f.Test.Step(2);
         return f;
     }
 
-    public static SceneObject Box(Scene scene, string name, Vector3 centre, Vector3 size)
-    {
-        var o = scene.CreateObject(name);
-        o.Transform.Position = centre;
-        o.AddComponent<BoxCollider>().size = size;
-        return o;
-    }
+    public static SceneObject Box(Scene scene, string name, Vector3 centre, Vector3 size) => PlayerOnAFloor.Box(scene, name, centre, size);
 
     static ClipPlayer Overlay(Scene scene, string name, params (string clip, float length, WrapMode wrap)[] clips)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.Tests.Fixtures;
+using CatchStage = Stillhouse.Game.Enemy.CatchStage;
 
 namespace Stillhouse.Game.Tests.Players;
 
@@ -19,14 +20,14 @@ public class PlayerInLevelTests
         while (!level.Player.canBeCatchen && level.Test.Host.Time.GameTime < 10f)
         {
             seenInTheAir |= level.Enemy.seePlayer;
-            Assert.Equal(0, level.Enemy.catchStage);
+            Assert.Equal(CatchStage.None, level.Enemy.catchStage);
             Assert.False(level.Player.locked);
             level.Test.Step();
         }
         Assert.True(seenInTheAir);
 
         level.Test.Step();
-        Assert.NotEqual(0, level.Enemy.catchStage);
+        Assert.NotEqual(CatchStage.None, level.Enemy.catchStage);
         Assert.True(level.Player.locked);
         Assert.False(level.Player.crouch);
         Assert.Equal(PlayerRig.NormalHeight, level.Player.GetComponent<Platform.Physics.CharacterController>()!.height);

@@ -43,6 +43,48 @@ public class PlayerLookTests
         Assert.Equal(350f, f.Player.cameraTransform.LocalEulerAngles.X, 1);
     }
 
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void TheSameMouseMovementTurnsTheSameAngleAtAnyFrameRate(float fps)
+    {
+        using var f = PlayerFixture.Create();
+        // 60 px, spread over the frames of a tenth of a second as a real mouse would report it.
+        int frames = (int)MathF.Round(fps / 10f);
+        for (int i = 0; i < frames; i++)
+        {
+            f.Input.MoveMouse(60f / frames, 0f);
+            f.Test.Host.Step(1, 1f / fps);
+        }
+        // At 60 frames a second the axis formula gives 60 px × 0.1 × 2 × sensitivity / 60.
+        float expected = 60f * Platform.Input.InputState.MouseAxisPerPixel * 2f * f.Player.mouseSensetivity / 60f;
+        Assert.Equal(expected, f.Player.Transform.EulerAngles.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(144f)]
+    public void AStickOrTouchLookAxisStillTurnsAtARatePerSecond(float fps)
+    {
+        using var f = PlayerFixture.Create();
+        f.Test.Host.Input.RegisterVirtualAxis("Mouse X").Value = 1f;
+        for (int i = 0; i < (int)fps / 2; i++) f.Test.Host.Step(1, 1f / fps);
+        // Half a second at full deflection.
+        Assert.Equal(2f * f.Player.mouseSensetivity * 0.5f, f.Player.Transform.EulerAngles.Y, 1);
+    }
+
+    [Fact]
+    public void WhileTimeStandsStillTheMouseDoesNotTurnTheView()
+    {
+        using var f = PlayerFixture.Create();
+        f.Test.Host.Time.TimeScale = 0f;
+        f.Input.MoveMouse(200f, 100f);
+        f.Step();
+        Assert.Equal(Quaternion.Identity, f.Player.Transform.Rotation);
+        Assert.Equal(Quaternion.Identity, f.Player.cameraTransform.LocalRotation);
+    }
+
     [Fact]
     public void WithClampByYTheFirstFramePinsTheBodyToABoundAndTheLookStaysWithinTheRange()
     {

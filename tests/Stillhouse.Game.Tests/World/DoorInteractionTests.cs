@@ -3,6 +3,7 @@ using Stillhouse.Content.Building;
 using Stillhouse.Content.Building.Props;
 using Stillhouse.Content.Sounds;
 using Stillhouse.Game.World;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.World;
 
@@ -38,14 +39,14 @@ public class DoorInteractionTests
 
             f.PressInteract();
             Assert.False(door.locked);
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.False(door.animationDoor.isPlaying);
             Assert.True(key.SceneObject.IsDestroyed);
             Assert.Equal(-1, f.Inventory.CurrentItemID);
             Assert.Contains(GameSounds.UnlockClick, f.Played);
 
             f.PressInteract();
-            Assert.Equal(1, door.state);
+            Assert.Equal(DoorState.OpenA, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.OpenA));
             Assert.Contains(GameSounds.DoorOpen, f.Played);
         }
@@ -63,7 +64,7 @@ public class DoorInteractionTests
             f.PressInteract();
 
             Assert.True(door.locked);
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.TryOpen));
             Assert.Contains(GameSounds.DoorLocked, f.Played);
             Assert.Equal(held, f.Inventory.CurrentItemID);
@@ -78,13 +79,13 @@ public class DoorInteractionTests
         using (f)
         {
             f.PressInteract();
-            Assert.Equal(2, door.state);
+            Assert.Equal(DoorState.OpenB, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.OpenB));
             f.RunSeconds(1.2f);
 
             var sideA = door.SceneObject.GetComponentsInChildren<DoorSiders>().Single(s => s.doorSideID == 0);
             sideA.InteractWithDoor();
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.CloseB));
             Assert.Contains(GameSounds.DoorClose, f.Played);
         }
@@ -102,13 +103,13 @@ public class DoorInteractionTests
             door.SceneObject.GetComponentsInChildren<DoorSiders>()[0].InteractWithDoor();
             f.PressInteract();
 
-            Assert.Equal(1, door.state);
+            Assert.Equal(DoorState.OpenA, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.OpenA));
             Assert.Equal(sounds, f.Played.Length);
 
             f.RunSeconds(1.2f);
             door.SceneObject.GetComponentsInChildren<DoorSiders>()[0].InteractWithDoor();
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.CloseA));
         }
     }

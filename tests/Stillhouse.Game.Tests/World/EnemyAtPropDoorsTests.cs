@@ -4,6 +4,7 @@ using Stillhouse.Content.Building.Props;
 using Stillhouse.Game.Tests.Enemies;
 using Stillhouse.Game.World;
 using Lock = Stillhouse.Game.World.Lock;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.World;
 
@@ -28,7 +29,7 @@ public class EnemyAtPropDoorsTests
         {
             s.Step(2);
             Assert.False(door.locked);
-            Assert.Equal(1, door.state);
+            Assert.Equal(DoorState.OpenA, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.OpenA));
         }
     }
@@ -40,7 +41,7 @@ public class EnemyAtPropDoorsTests
         using (s)
         {
             s.Step(2);
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorRig.TryOpen));
 
             foreach (var padlock in s.Test.Host.Scenes.Active.Roots.Select(o => o.GetComponent<Lock>()).OfType<Lock>())
@@ -49,7 +50,7 @@ public class EnemyAtPropDoorsTests
             // Walking into it again once the rattle has played out opens it.
             s.PutEnemy(DoorAt - new Vector3(0, 0, 0.5f), 0f);
             s.Step(2);
-            Assert.Equal(1, door.state);
+            Assert.Equal(DoorState.OpenA, door.state);
         }
     }
 
@@ -61,7 +62,7 @@ public class EnemyAtPropDoorsTests
         using (s)
         {
             s.Step(2);
-            Assert.Equal(0, door.state);
+            Assert.Equal(DoorState.Closed, door.state);
             Assert.True(door.animationDoor.IsPlaying(DoorProps.HatchRattle));
         }
     }

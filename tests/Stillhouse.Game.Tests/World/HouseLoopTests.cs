@@ -5,6 +5,7 @@ using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 using Lock = Stillhouse.Game.World.Lock;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.World;
 
@@ -58,7 +59,7 @@ public sealed class HouseLoopTests
         Assert.False(door.locked);
         Assert.Equal(-1, r.Inventory.CurrentItemID);
         r.House.Test.TapKey(KeyCode.E);
-        Assert.Equal(2, door.state);
+        Assert.Equal(DoorState.OpenB, door.state);
         Assert.Empty(r.House.Test.Errors());
     }
     [Fact]
@@ -77,7 +78,7 @@ public sealed class HouseLoopTests
         var livingRoomDoor = r.Find<Door>("Living room door");
         r.Use(new Vector3(3.85f, 0f, 7.1f), livingRoomDoor.Transform.Position + new Vector3(-0.15f, 1.5f, 0f));
         r.House.Test.TapKey(KeyCode.E);
-        Assert.Equal(2, livingRoomDoor.state);
+        Assert.Equal(DoorState.OpenB, livingRoomDoor.state);
 
         r.Take(ItemProps.RedKey, new Vector3(7.8f, 0f, 10.4f));
         var redPadlock = padlocks.Single(p => p.needItem == ItemProps.RedKey);

@@ -135,7 +135,7 @@ public class InteractProbeTests
             lever.Tag = PropLayers.InteractTag;
             lever.Transform.Position = new Vector3(0f, 1.6f, 1f);
             lever.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.3f, 0.3f);
-            lever.AddComponent<InteractCallEvent>().interactEvent.Add(target.SceneObject, nameof(Switch.Flip));
+            lever.AddComponent<InteractCallEvent>().interactEvent.Add(target, nameof(Switch.Flip));
         });
         f.LookAt(InteractionFixture.Centre(lever));
         f.PressInteract();
@@ -163,4 +163,61 @@ public class InteractProbeTests
         f.LookAt(InteractionFixture.Centre(key));
         Assert.False(f.ButtonShown);
     }
+    [Theory]
+    [InlineData(0.07f, 0f, true)]    // beside the key: inside its aim volume
+    [InlineData(0f, 0.09f, true)]    // just above it
+    [InlineData(0.3f, 0f, false)]    // well off to the side
+    public void ASmallItemIsTakenWhenTheDotIsNearItNotOnlyExactlyOnIt(float side, float up, bool taken)
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene => key = ItemProps.Create(scene, ItemProps.BrassKey, Ahead));
+        f.RunSeconds(0.5f);
+        var centre = InteractionFixture.Centre(key);
+        // The aim point misses the key's thin collider itself.
+        var aim = centre + new Vector3(side, up, 0f);
+        Assert.False(Physics(f).Raycast(f.Eye, aim - f.Eye, out var hit, 3f, f.Probe.interactLayers) && hit.SceneObject == key.SceneObject);
+        f.LookAt(aim);
+
+        Assert.Equal(taken, f.ButtonShown);
+        f.PressInteract();
+        Assert.Equal(taken ? ItemProps.BrassKey : -1, f.Inventory.CurrentItemID);
+    }
+
+    [Fact]
+    public void AnItemBehindFurnitureIsNotTakenThroughItsAimVolume()
+    {
+        Item key = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            key = ItemProps.Create(scene, ItemProps.BrassKey, Ahead);
+            // A low crate just in front of the key hides it from the eye; the aimed ray passes just over the crate.
+            var crate = scene.CreateObject("Crate");
+            crate.Transform.Position = new Vector3(0f, 0.15f, 0.85f);
+            crate.AddComponent<BoxCollider>().size = new Vector3(0.6f, 0.3f, 0.1f);
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(key) + new Vector3(0f, 0.1f, 0f));
+        Assert.False(f.ButtonShown);
+    }
+
+    [Fact]
+    public void AnItemTheHandRefusesStaysWhereItIsWithoutAPickupSound()
+    {
+        Item stray = null!;
+        using var f = InteractionFixture.Create(scene =>
+        {
+            stray = ItemProps.Create(scene, ItemProps.Bottle, Ahead);
+            stray.itemID = 99; // no catalogue record
+        });
+        f.RunSeconds(0.5f);
+        f.LookAt(InteractionFixture.Centre(stray));
+        f.PressInteract();
+
+        Assert.Equal(-1, f.Inventory.CurrentItemID);
+        Assert.Null(stray.Transform.Parent);
+        Assert.DoesNotContain(GameSounds.Pickup, f.Played);
+        Assert.Contains(f.Test.Errors(), e => e.Contains("Item 99"));
+    }
+
+    static PhysicsWorld Physics(InteractionFixture f) => f.Test.Host.GetSystem<PhysicsWorld>();
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Stillhouse.Content.Building;
 using Stillhouse.Content.Building.Props;
-using Stillhouse.Game.Level;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Game.World;
@@ -9,14 +7,12 @@ using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Physics;
-using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;
 
 namespace Stillhouse.Game.Tests.World;
 
 /// <summary>
-/// A floor, the real player rig with its hands and probe, and whatever props a test adds. The
-/// player stands at the origin facing +Z; its level controller is disabled and its enemy sits on
-/// an inactive object, so only the player and the props act.
+/// The player on a floor (<see cref="PlayerOnAFloor"/>) with its hands and probe, at the origin
+/// facing +Z, and whatever props a test adds.
 /// </summary>
 sealed class InteractionFixture : IDisposable
 {
@@ -30,17 +26,7 @@ sealed class InteractionFixture : IDisposable
         var f = new InteractionFixture();
         f.Test.Load(scene =>
         {
-            var floor = scene.CreateObject("Floor");
-            floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-            floor.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
-
-            var level = scene.CreateObject("Level").AddComponent<GameControll>();
-            level.Enabled = false;
-            var enemyObject = scene.CreateObject("Enemy");
-            enemyObject.SetActive(false);
-            level.enemy = enemyObject.AddComponent<EnemyBehaviour>();
-
-            f.Player = PlayerRig.Build(scene, new Vector3(0f, PlayerRig.StandingCentreHeight + 0.01f, 0f), level);
+            f.Player = PlayerOnAFloor.Build(scene).Player;
             f.Probe = InteractionRig.Attach(f.Player);
             props?.Invoke(scene);
         });

@@ -6,6 +6,7 @@ using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Physics;
 using Lock = Stillhouse.Game.World.Lock;
+using DoorState = Stillhouse.Game.World.DoorState;
 
 namespace Stillhouse.Game.Tests.World;
 
@@ -46,7 +47,7 @@ public class PadlockTests
         s.F.RunSeconds(1f);
         s.F.LookAt(LeafFace);
         s.F.PressInteract();
-        return s.Door.state == 1;
+        return s.Door.state == DoorState.OpenA;
     }
 
     [Fact]

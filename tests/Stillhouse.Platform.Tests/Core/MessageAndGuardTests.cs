@@ -101,11 +101,11 @@ public class MessageAndGuardTests
         var list = new EventList()
             .Add(() => order.Add(1))
             .Add(() => throw new InvalidOperationException("entry failed"))
-            .Add(o!.SceneObject, "Hit")
+            .Add(o!, nameof(Other.Hit))
             .Add(() => order.Add(3));
         list.Invoke(o);
         Assert.Equal(new[] { 1, 3 }, order);
-        Assert.Equal(1, o.Hits);
+        Assert.Equal(1, o!.Hits);
         Assert.True(t.Host.Log.Contains("entry failed", LogLevel.Error));
     }
 }

@@ -66,7 +66,7 @@ public static partial class HidePlaceRig
     {
         part.Tag = PropLayers.InteractTag;
         part.Layer = PropLayers.World;
-        part.AddComponent<InteractCallEvent>().interactEvent.Add(hidePlace.SceneObject, nameof(HidePlace.Interact));
+        part.AddComponent<InteractCallEvent>().interactEvent.Add(hidePlace, nameof(HidePlace.Interact));
     }
 
     static HidePlace Wire(SceneObject root, HidePlaceType type, Transform enter, Transform exit, Transform enemy,

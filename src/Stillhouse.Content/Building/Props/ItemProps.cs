@@ -15,6 +15,8 @@ namespace Stillhouse.Content.Building.Props;
 public static partial class ItemProps
 {
     public const int BrassKey = 1, IronKey = 2, RedKey = 3, Bottle = 4, Crowbar = 5;
+    /// <summary>Metres around an item's centre that the probe counts as aiming at it.</summary>
+    public const float KeyAimRadius = 0.12f, ItemAimRadius = 0.1f;
 
     /// <summary>Catalogue records: name, ID and the hand position that shows the item.</summary>
     public static readonly (string name, int id, int handPosID)[] Catalogue =
@@ -47,6 +49,9 @@ public static partial class ItemProps
         var body = o.AddComponent<Rigidbody>();
         body.mass = mass;
         body.continuousCollision = true;
+
+        // The meshes are a few millimetres to centimetres thin: the probe may take them from close by.
+        o.AddComponent<AimVolume>().radius = id is BrassKey or IronKey or RedKey ? KeyAimRadius : ItemAimRadius;
 
         var item = o.AddComponent<Item>();
         item.itemID = id;

@@ -63,6 +63,8 @@ public static class PadlockProps
             .Position(ShacklePath, (0f, new Vector3(0f, 0.03f, 0f)), (0.15f, new Vector3(0f, 0.045f, 0f)), (0.5f, new Vector3(0f, 0.045f, 0f)))
             .Rotation(ShacklePath, (0f, Vector3.Zero), (0.15f, Vector3.Zero), (0.5f, new Vector3(0f, 0f, -30f))));
 
+        o.AddComponent<AimVolume>().radius = 0.1f;
+
         var padlock = o.AddComponent<Lock>();
         padlock.door = door;
         padlock.needItem = needItem;

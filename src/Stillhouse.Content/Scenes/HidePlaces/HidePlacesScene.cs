@@ -70,7 +70,7 @@ public static class HidePlacesScene
             Marker(scene, "WayPoint 1", new Vector3(-3f, 0f, -3f), 0f),
             Marker(scene, "WayPoint 2", new Vector3(2.5f, 0f, 0.5f), 0f),
         ];
-        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, gc.mobilecon.Transform);
+        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         gc.enemy = enemy;
         gc.playerSpawnPoint = playerSpawn;

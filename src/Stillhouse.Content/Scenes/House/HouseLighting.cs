@@ -31,7 +31,13 @@ internal static class HouseLighting
         HouseLamps.Table(b, "Bedside lamp", new Vector3(2.64f, 0.55f, 14.58f), 1.8f, 6f);
         HouseLamps.Table(b, "Desk lamp", new Vector3(6.5f, 0.78f, 10.15f), 0.9f, 4.5f, stem: 0.22f);
         HouseLamps.Pendant(b, "Kitchen bulb", new Vector3(16.4f, HouseLayout.Storey, 2.1f), 0.35f, 1.5f, 7f);
+        // A standard lamp at the end of the sofa shows the coffee table and what lies on it.
+        HouseLamps.Table(b, "Standard lamp", new Vector3(0.55f, 0f, 1.55f), 1.8f, 5f, stem: 1.3f);
         HouseLamps.Pendant(b, "Corridor bulb", new Vector3(6f, HouseLayout.Storey, 7.25f), 0.2f, 1.2f, 7f);
+        // Dimmer than the first: the far end of the corridor stays gloomy, but its doors can be seen.
+        HouseLamps.Pendant(b, "Corridor bulb, east", new Vector3(15.5f, HouseLayout.Storey, 7.25f), 0.2f, 0.75f, 6f);
+        // A weak bare bulb in the storage room, enough to find the trunk by the door.
+        HouseLamps.Pendant(b, "Storage bulb", new Vector3(9f, HouseLayout.Storey, 11f), 0.3f, 0.7f, 5.5f);
         HouseLamps.Pendant(b, "Gallery bulb", new Vector3(18.8f, HouseLayout.StairHallHeight, 11.5f), 0.7f, 1.6f, 9f);
         // Beside the boarded front door, so the way out can be found.
         HouseLamps.Sconce(b, "Hall sconce", new Vector3(9.4f, 1.9f, 0.1f), 0f, 0.8f, 5f);

@@ -45,12 +45,23 @@ public static class HouseProps
         // A padlocked cabinet in the corridor; the iron key opens it too, and is not used up by it.
         PadlockProps.Create(scene, new Vector3(10.1f, 0.62f, 7.97f), 0f, IronKey, removeAfterOpen: false);
 
-        Create(scene, BrassKey, new Vector3(2.85f, 0.58f, 14.3f), 30f);   // bedroom nightstand, in front of the lamp
-        Create(scene, Crowbar, new Vector3(2.0f, 0.45f, 2.0f), 80f);     // living room coffee table
-        Create(scene, RedKey, new Vector3(7.8f, 0.63f, 9.3f), -20f);     // storage room trunk
-        Create(scene, IronKey, new Vector3(19.2f, 3.03f, 12.5f), 110f);  // gallery floor
-        Create(scene, Bottle, new Vector3(19.55f, 0.92f, 2.5f));          // kitchen counter
+        Kept(Create(scene, BrassKey, new Vector3(2.85f, 0.58f, 14.3f), 30f));   // bedroom nightstand, in front of the lamp
+        Kept(Create(scene, Crowbar, new Vector3(2.0f, 0.45f, 2.0f), 80f));     // living room coffee table
+        Kept(Create(scene, RedKey, new Vector3(7.8f, 0.63f, 9.3f), -20f));     // storage room trunk
+        Kept(Create(scene, IronKey, new Vector3(19.2f, 3.03f, 12.5f), 110f));  // gallery floor
+        Kept(Create(scene, Bottle, new Vector3(19.55f, 0.92f, 2.5f)));          // kitchen counter
     }
+
+    /// <summary>
+    /// Up to the outer faces of the outer walls (a window sill is within reach from the room), from
+    /// just under the floors up to the stair hall's ceiling.
+    /// </summary>
+    public static readonly Platform.Rendering.Bounds Reachable = new(
+        new Vector3(-HouseBuilder.WallThickness / 2, -0.1f, -HouseBuilder.WallThickness / 2),
+        new Vector3(HouseLayout.Width + HouseBuilder.WallThickness / 2, HouseLayout.StairHallHeight, HouseLayout.Depth + HouseBuilder.WallThickness / 2));
+
+    /// <summary>A lost item comes back to where it lay at the start.</summary>
+    static void Kept(Item item) => item.SceneObject.AddComponent<ItemHome>().reachable = Reachable;
 
     static IEnumerable<Game.World.Lock> Padlocks(Scene scene, Door door) =>
         scene.Roots.Select(o => o.GetComponent<Game.World.Lock>()).OfType<Game.World.Lock>().Where(l => l.door == door);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.Level;
+using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Navigation;
 using Stillhouse.Platform.Physics;
@@ -35,13 +36,17 @@ public static class HouseScene
         new(9f, 0f, 11f),     // 8 storage room
     ];
 
-    public static readonly Vector3 PlayerSpawn = new(3.2f, 0f, 10.2f);
-    public const float PlayerSpawnYaw = 180f;
+    /// <summary>Just inside the bedroom door, in line with the nightstand across the room.</summary>
+    public static readonly Vector3 PlayerSpawn = new(2.85f, 0f, 10.2f);
+    /// <summary>Into the bedroom, toward the lamp on the nightstand and the key in front of it.</summary>
+    public const float PlayerSpawnYaw = 0f;
     public static readonly Vector3 EnemySpawn = WayPointPositions[0];
     /// <summary>Facing the kitchen's doors.</summary>
     public const float EnemySpawnYaw = 300f;
     /// <summary>Just outside the front door.</summary>
     public static readonly Vector3 ExitCentre = new(10.75f, 1f, -0.9f);
+
+    public const string Objective = "Get out. The front door is boarded and locked.";
 
     public static void Build(Scene scene)
     {
@@ -57,7 +62,7 @@ public static class HouseScene
         navigation.agentRadius = EnemyRig.AgentRadius;
         navigation.agentHeight = EnemyRig.AgentHeight;
 
-        var gc = LevelController.Create(scene);
+        var gc = LevelController.Create(scene, out var ui);
         var playerSpawn = Marker(scene, "PlayerSpawnPoint", PlayerSpawn + new Vector3(0, PlayerRig.StandingCentreHeight, 0), PlayerSpawnYaw);
         var enemySpawn = Marker(scene, "EnemySpawnPoint", EnemySpawn, EnemySpawnYaw);
         var wayPoints = new Transform[WayPointPositions.Length];
@@ -69,9 +74,17 @@ public static class HouseScene
             wayPoints[i] = wp.Transform;
         }
 
-        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, gc.mobilecon.Transform);
+        var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         player.Transform.Rotation = playerSpawn.Rotation;
-        HouseProps.Build(scene, player, gc.mobilecon.Transform);
+        HouseProps.Build(scene, player, LevelController.TouchPanel(gc));
+        var probe = player.GetComponentInChildren<Interact>()!;
+        probe.messages = ui.Messages;
+        probe.lookAtLabel = ui.LookAt;
+        probe.centreDot = ui.CentreDot;
+        var objective = gc.SceneObject.AddComponent<LevelObjective>();
+        objective.messages = ui.Messages;
+        objective.player = player;
+        objective.line = Objective;
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
         HouseEnemy.Tune(enemy);

@@ -12,15 +12,16 @@ namespace Stillhouse.Content.Scenes.House;
 /// </summary>
 public static class LevelController
 {
-    public static GameControll Create(Scene scene, int lifeCount = 3)
+    public static GameControll Create(Scene scene, int lifeCount = 3) => Create(scene, out _, lifeCount);
+
+    /// <summary>As <see cref="Create(Scene, int)"/>, handing back the interface for wiring the level's own parts to it.</summary>
+    public static GameControll Create(Scene scene, out LevelInterface ui, int lifeCount = 3)
     {
         // The first level reached without the loading scene brings its own ad controller; a later
         // one moves to the persistent scene and stays the one in use.
         scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
 
         var controllerObject = scene.CreateObject("GameControll");
-        var ui = LevelInterface.Build(scene, controllerObject);
-
         var ambient = controllerObject.AddComponent<AudioSource>();
         ambient.clip = GameSounds.DangerAmbient;
         ambient.loop = true;
@@ -28,6 +29,7 @@ public static class LevelController
         ambient.volume = 0f;
 
         var gc = controllerObject.AddComponent<GameControll>();
+        ui = LevelInterface.Build(scene, gc);
         gc.lifeCount = lifeCount;
         gc.dangerAmbient = ambient;
         gc.hideCursor = true;
@@ -50,4 +52,7 @@ public static class LevelController
         gc.mobileControllPanel = ui.MobileControls;
         return gc;
     }
+
+    /// <summary>Where the touch buttons of a level made by <see cref="Create"/> go: the container its touch gate shows and hides.</summary>
+    public static Transform TouchPanel(GameControll gc) => gc.mobilecon.GetComponent<TouchControlsGate>()!.controls.Transform;
 }

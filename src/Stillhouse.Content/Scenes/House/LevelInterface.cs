@@ -1,4 +1,6 @@
 using System.Numerics;
+using Stillhouse.Game.Level;
+using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
@@ -8,14 +10,14 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The interface of a level: in-game panel, on-screen controls, blood and fade overlays, the lives
-/// screen, and the pause, game-over and win panels. Buttons send their messages to the level
-/// controller's object. Children draw in creation order, so the overlays cover the play panels and
+/// screen, and the pause, game-over and win panels. Buttons call operations of the level
+/// controller. Children draw in creation order, so the overlays cover the play panels and
 /// the menus cover the overlays.
 /// </summary>
 public sealed class LevelInterface
 {
-    public const string FadeClip = "Fade", CoverClip = "FadeIn", UncoverClip = "FadeOut";
-    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = "LifesCount";
+    public const string FadeClip = GameControll.FadeClip, CoverClip = "FadeIn", UncoverClip = "FadeOut";
+    public const string BloodPulsingClip = "BloodPulsing", BloodFadeClip = "BloodFade", LivesClip = GameControll.LifesCountClip;
 
     public required SceneObject Canvas { get; init; }
     public required SceneObject GamePanel { get; init; }
@@ -28,8 +30,14 @@ public sealed class LevelInterface
     public required SceneObject GameWinPanel { get; init; }
     public required Slider Volume { get; init; }
     public required Slider Sensitivity { get; init; }
+    /// <summary>The line that tells the player what happens.</summary>
+    public required MessageLine Messages { get; init; }
+    /// <summary>The name of what the probe would take, under the centre dot.</summary>
+    public required Text LookAt { get; init; }
+    /// <summary>The dot at the centre of the view, where the probe looks.</summary>
+    public required Image CentreDot { get; init; }
 
-    public static LevelInterface Build(Scene scene, SceneObject controller)
+    public static LevelInterface Build(Scene scene, GameControll controller)
     {
         var canvas = scene.CreateObject("LevelCanvas");
         canvas.AddComponent<Canvas>();
@@ -37,13 +45,18 @@ public sealed class LevelInterface
 
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
         gamePanel.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Button(gamePanel, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, "PauseGame")
-            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         // A small dot at the centre: the interaction probe looks exactly there.
-        LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
-            .GetComponent<Image>()!.raycastTarget = false;
+        var dot = LevelUi.Box(gamePanel, "Crosshair", mid, Vector2.Zero, new Vector2(5, 5), new Color(0.9f, 0.88f, 0.8f, 0.55f))
+            .GetComponent<Image>()!;
+        dot.raycastTarget = false;
+        // What the probe would take, just under the dot; what just happened, lower down.
+        var lookAt = LevelUi.Label(gamePanel, "LookAtLabel", "", 22, mid, new Vector2(0, -30), new Vector2(600, 32));
+        lookAt.color = lookAt.color.WithAlpha(0.85f);
+        var messageText = LevelUi.Label(gamePanel, "MessageLine", "", 28, mid, new Vector2(0, -190), new Vector2(1000, 44));
+        var messages = messageText.SceneObject.AddComponent<MessageLine>();
+        messages.text = messageText;
 
-        var mobile = MobileControlsPanel(canvas);
+        var mobile = MobileControlsPanel(canvas, controller);
 
         var blood = Overlay(canvas, "BloodScreen", new Color(0.45f, 0.02f, 0.02f, 0f));
         blood.AddClip(AlphaClip(BloodPulsingClip, WrapMode.Loop, (0f, 0.3f), (0.6f, 0.55f), (1.2f, 0.3f)));
@@ -72,9 +85,9 @@ public sealed class LevelInterface
         var pause = Panel(canvas, "PausePanel", "Paused");
         var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
         var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
-        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, "ConfigureApply");
-        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, "PauseGame");
-        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, "MainMenuExit", 0);
+        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
+        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
+        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
@@ -87,10 +100,13 @@ public sealed class LevelInterface
         gameWin.AddComponent<CursorFreedWhileShown>();
         gameWin.SetActive(false);
 
+        StorageNotice.Add(canvas, pause, gameOver, gameWin);
+
         return new LevelInterface
         {
             Canvas = canvas, GamePanel = gamePanel, MobileControls = mobile, Blood = blood, Fade = fade, Lives = lives,
             PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
+            Messages = messages, LookAt = lookAt, CentreDot = dot,
         };
     }
 
@@ -122,22 +138,32 @@ public sealed class LevelInterface
         return panel;
     }
 
-    static void EndButtons(SceneObject panel, Scene scene, SceneObject controller)
+    static void EndButtons(SceneObject panel, Scene scene, GameControll controller)
     {
         var mid = new Vector2(0.5f, 0.5f);
         var host = scene.Host;
         var sceneName = scene.Name;
         LevelUi.Button(panel, "RetryButton", "Try again", mid, new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
-        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, "MainMenuExit", 0);
+        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, nameof(GameControll.MainMenuExit), 0);
     }
 
-    /// <summary>The on-screen touch controls; the player rig adds its crouch, drop and leave buttons here.</summary>
-    static SceneObject MobileControlsPanel(SceneObject canvas)
+    /// <summary>
+    /// The on-screen touch controls, drawn only once a touch has been seen; the player rig adds its
+    /// crouch, drop, leave and interact buttons to the gated container (<see cref="LevelController.TouchPanel"/>).
+    /// </summary>
+    static SceneObject MobileControlsPanel(SceneObject canvas, GameControll controller)
     {
         var mobile = LevelUi.Element(canvas, "mobilecon");
         mobile.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Box(mobile, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
+        var touch = LevelUi.Element(mobile, TouchControlsName);
+        touch.GetComponent<RectTransform>()!.Stretch();
+        LevelUi.Box(touch, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
             .GetComponent<Image>()!.raycastTarget = false;
+        LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, nameof(GameControll.PauseGame))
+            .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
+        mobile.AddComponent<TouchControlsGate>().controls = touch;
         return mobile;
     }
+
+    public const string TouchControlsName = "TouchControls";
 }

@@ -49,8 +49,8 @@ internal static class LevelUi
         return t;
     }
 
-    /// <summary>A button whose click sends <paramref name="method"/> to <paramref name="target"/>.</summary>
-    public static Button Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, SceneObject target, string method, object? argument = null)
+    /// <summary>A button whose click calls <paramref name="method"/> of <paramref name="target"/>.</summary>
+    public static Button Button(SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Component target, string method, object? argument = null)
     {
         var button = Button(parent, name, label, anchor, position);
         button.onClick.Add(target, method, argument);

@@ -70,12 +70,14 @@ public static class PropsTestScene
         Lamp(scene, new Vector3(0f, 2.4f, -1.5f), new Color(1f, 0.78f, 0.5f), 1.4f);
         Lamp(scene, new Vector3(0f, 2.4f, 3.8f), new Color(0.5f, 0.6f, 1f), 0.8f);
 
+        // The level controller and the enemy are stand-ins the player rig needs to hold: neither runs here.
         var levelObject = scene.CreateObject("Level");
         var level = levelObject.AddComponent<GameControll>();
         level.Enabled = false;
         var enemyObject = scene.CreateObject("Enemy");
         enemyObject.SetActive(false);
         level.enemy = enemyObject.AddComponent<Enemy>();
+        level.enemy.Enabled = false;
 
         var feet = variant == Variant.DoorHalfOpen ? new Vector3(-1.6f, 0f, -1.4f) : new Vector3(0f, 0f, -2.2f);
         var player = PlayerRig.Build(scene, feet + new Vector3(0f, PlayerRig.StandingCentreHeight, 0f), level);

@@ -67,13 +67,13 @@ public static class AnimationExhibit
         Box(head, "Skull", Vector3.Zero, new Vector3(0.3f, 0.25f, 0.3f), new Color(0.7f, 0.68f, 0.62f));
         Box(head, "Eyes", new Vector3(0, 0.03f, 0.15f), new Vector3(0.2f, 0.05f, 0.02f), new Color(0.9f, 0.1f, 0.05f));
 
-        var controller = new AnimatorController("Sentry").Bool("Watching");
+        var controller = new AnimatorController("Sentry").Bool(SentryLook.Watching);
         var idle = controller.AddState("Idle", AnimationClip.Create("Bob", 2f, WrapMode.Loop)
             .Position("Neck", (0f, new Vector3(0, 1.55f, 0)), (1f, new Vector3(0, 1.6f, 0)), (2f, new Vector3(0, 1.55f, 0))));
         var alert = controller.AddState("Alert", AnimationClip.Create("Alert", 0.4f, WrapMode.Loop)
             .Position("Neck", (0f, new Vector3(0, 1.62f, 0)), (0.2f, new Vector3(0, 1.64f, 0)), (0.4f, new Vector3(0, 1.62f, 0))));
-        idle.AddTransition(alert).When(AnimatorConditionMode.If, "Watching").Blend(0.3f);
-        alert.AddTransition(idle).When(AnimatorConditionMode.IfNot, "Watching").Blend(0.6f);
+        idle.AddTransition(alert).When(AnimatorConditionMode.If, SentryLook.Watching).Blend(0.3f);
+        alert.AddTransition(idle).When(AnimatorConditionMode.IfNot, SentryLook.Watching).Blend(0.6f);
 
         var animator = sentry.AddComponent<Animator>();
         animator.controller = controller;
@@ -113,6 +113,9 @@ public static class AnimationExhibit
     /// <summary>Watches the camera when it comes near: the state machine goes alert and the head turns to it.</summary>
     sealed class SentryLook : Component
     {
+        /// <summary>The sentry machine's bool parameter: the camera is near.</summary>
+        public const string Watching = "Watching";
+
         public float watchDistance = 5f;
         Animator? animator;
         Transform? target;
@@ -123,12 +126,12 @@ public static class AnimationExhibit
         {
             target = FindObjectOfType<Camera>()?.Transform;
             bool watching = target != null && Vector3.Distance(target.Position, Transform.Position) <= watchDistance;
-            animator?.SetBool("Watching", watching);
+            animator?.SetBool(Watching, watching);
         }
 
         protected override void OnAnimatorIK(int layerIndex)
         {
-            if (target == null || animator == null || !animator.GetBool("Watching")) return;
+            if (target == null || animator == null || !animator.GetBool(Watching)) return;
             animator.SetLookAtWeight(1f, 0f, 1f, 0f, 1f);
             animator.SetLookAtPosition(target.Position);
         }

@@ -42,7 +42,7 @@ public static class InterfaceExhibit
         settings.vsync = vsync;
         settings.quality = quality;
         settings.status = status;
-        apply.onClick.Add(panel.SceneObject, nameof(InterfaceExhibitSettings.Apply));
+        apply.onClick.Add(settings, nameof(InterfaceExhibitSettings.Apply));
         reset.onClick.Add(() =>
         {
             volume.Value = 0.7f;

@@ -6,7 +6,10 @@ namespace Stillhouse.Playtests;
 static class Tools
 {
     public static bool OnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => File.Exists(Path.Combine(d, tool)));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, tool)));
+
+    /// <summary>The tools of the list that are not on the PATH.</summary>
+    public static string[] Missing(params string[] tools) => tools.Where(t => !OnPath(t)).ToArray();
 
     public static (int code, string text) Run(ProcessStartInfo psi, int timeoutMs = 120_000)
     {
@@ -38,7 +41,4 @@ static class Tools
             if (File.Exists(Path.Combine(d.FullName, "Stillhouse.sln"))) return d.FullName;
         throw new InvalidOperationException("Stillhouse.sln not found above the test folder.");
     }
-
-    /// <summary>The desktop build to run (found or built once per test run, see <see cref="DesktopGame"/>).</summary>
-    public static string DesktopBuild(string tempDir) => DesktopGame.Dll;
 }

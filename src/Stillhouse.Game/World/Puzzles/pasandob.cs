@@ -1,0 +1,16 @@
+#pragma warning disable CS8981 // the level content knows these triggers by these names
+using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Physics;
+
+namespace Stillhouse.Game.World.Puzzles;
+
+/// <summary>Plays a message's text animation when something enters its volume. Every collider that enters the volume plays it again, the enemy's too.</summary>
+public sealed class pasandob : Component
+{
+    public const string StateName = "Text C animation";
+
+    public Animator texb = null!;
+
+    protected override void OnTriggerEnter(Collider other) => texb.Play(StateName);
+}

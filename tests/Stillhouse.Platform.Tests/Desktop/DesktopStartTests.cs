@@ -1,0 +1,67 @@
+using Stillhouse.Desktop;
+using Stillhouse.Platform.Diagnostics;
+using Stillhouse.Platform.Storage;
+
+namespace Stillhouse.Platform.Tests.Desktop;
+
+public sealed class DesktopStartTests
+{
+    public static TheoryData<string, string?> CommandLines => new()
+    {
+        // arguments, the error (null: they parse)
+        { "", null },
+        { "--scene House --frames 10 --screenshot a.png --quality 3 --seed -42", null },
+        { "-h", null },
+        { "--help", null },
+        { "--frames 10 -h", null },
+        { "--frames 10 --frames 20", "--frames is given twice" },
+        { "--seed 1 --seed 1", "--seed is given twice" },
+        { "--frames 10 extra", "unknown argument extra" },
+        { "House", "unknown argument House" },
+        { "--fast", "unknown flag --fast" },
+        { "-x 1", "unknown flag -x" },
+        { "--scene", "--scene needs a value" },
+        { "--frames 0", "--frames needs a positive whole number" },
+        { "--frames -3", "--frames needs a positive whole number" },
+        { "--quality 6", "--quality needs a level from 0 to 5" },
+        { "--seed twelve", "--seed needs a whole number" },
+        { "--seed 99999999999", "--seed needs a whole number" },
+        { "--continue", null },
+        { "--continue --frames 5", null },
+        { "--continue --continue", "--continue is given twice" },
+        { "--continue 1", "unknown argument 1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CommandLines))]
+    public void TheCommandLineParsesOrSaysWhatIsWrong(string line, string? expectedError)
+    {
+        var args = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var parsed = DesktopArgs.Parse(args, out var error);
+        Assert.Equal(expectedError, error);
+        Assert.Equal(expectedError == null, parsed != null);
+        if (parsed == null) return;
+        Assert.Equal(args.Contains("-h") || args.Contains("--help"), parsed.Help);
+        if (line.StartsWith("--scene"))
+            Assert.Equal(new DesktopArgs("House", 10, "a.png", 3, -42), parsed);
+        Assert.Equal(args.Contains("--continue"), parsed.Continue);
+    }
+
+    [Fact]
+    public void AnErrorThatEscapesTheFrameIsLoggedAndTheRunEndsWithThePreferencesKept()
+    {
+        var folders = AppFolders.Temporary();
+        using (var t = new TestHost(folders))
+        {
+            t.Host.Preferences.SetFloat("Volume", 0.3f);
+            int code = Program.Guarded(t.Host, () => throw new InvalidOperationException("a broken system"));
+            Assert.Equal(1, code);
+            Assert.True(t.Host.Log.Contains("The game stopped on an unexpected error", LogLevel.Error));
+            Assert.True(t.Host.Log.Contains("a broken system", LogLevel.Error));
+            Assert.Equal(0, Program.Guarded(t.Host, () => 0));
+        }
+        using var again = new TestHost(folders);
+        Assert.Equal(0.3f, again.Host.Preferences.GetFloat("Volume"));
+        Directory.Delete(Path.GetDirectoryName(folders.PersistentDataPath)!, true);
+    }
+}
