@@ -3,6 +3,12 @@ using Stillhouse.Game.Tests.House;
 
 namespace Stillhouse.Bench;
 
+/// <summary>
+/// Escape rates of the House. Knobs for tuning sessions: STILLHOUSE_ESCAPE_SEEDS="11-20" plays other
+/// seeds, STILLHOUSE_ESCAPE_TRACE=1 prints what the player sets out to do, STILLHOUSE_ESCAPE_NO_ENEMY=1
+/// plays the route alone, STILLHOUSE_ESCAPE_TUNE="walk=1.6,see=14,hear=5,lost=2.5,patrol=4,fov=70"
+/// overrides the enemy's values for the run.
+/// </summary>
 public static partial class Benchmarks
 {
     /// <summary>Seeds of the escape runs; STILLHOUSE_ESCAPE_SEEDS="a-b" picks others.</summary>

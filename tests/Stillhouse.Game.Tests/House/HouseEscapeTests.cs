@@ -1,12 +1,12 @@
 namespace Stillhouse.Game.Tests.House;
 
 /// <summary>
-/// The House played through by the scripted player with the real enemy. Four games a kind keep
-/// the suite quick; the bench plays ten and prints them game by game.
+/// The House played through by the scripted player with the real enemy. A few games a kind keep
+/// the suite quick (the careless ones are short); the bench plays ten and prints them game by game.
 /// </summary>
 public sealed class HouseEscapeTests
 {
-    static readonly int[] Seeds = [1, 2, 3, 4];
+    static readonly int[] CarefulSeeds = [1, 2, 3, 4], CarelessSeeds = [1, 2, 3, 4, 5, 6];
 
     [Fact]
     public void WithTheEnemyAwayTheRouteLeadsOutInUnderAMinute()
@@ -18,10 +18,10 @@ public sealed class HouseEscapeTests
     [Fact]
     public void APlayerWhoHidesFromTheEnemyGetsOutAndOneWhoNeverHidesIsCaught()
     {
-        var careful = Seeds.Select(seed => HouseEscapeBot.Play(seed, careful: true, maxSeconds: 15 * 60f)).ToArray();
-        var careless = Seeds.Select(seed => HouseEscapeBot.Play(seed, careful: false, maxSeconds: 15 * 60f)).ToArray();
+        var careful = CarefulSeeds.Select(seed => HouseEscapeBot.Play(seed, careful: true, maxSeconds: 15 * 60f)).ToArray();
+        var careless = CarelessSeeds.Select(seed => HouseEscapeBot.Play(seed, careful: false, maxSeconds: 15 * 60f)).ToArray();
 
         Assert.True(careful.Count(r => r.Escaped) >= 3, string.Join("\n", careful));
-        Assert.True(careless.Count(r => r.Catches > 0) >= 3, string.Join("\n", careless));
+        Assert.True(careless.Count(r => r.Catches > 0) >= 4, string.Join("\n", careless));
     }
 }
