@@ -48,6 +48,7 @@ public static partial class Benchmarks
     static partial void RegisterGame();
     static partial void RegisterAnimation();
     static partial void RegisterSave();
+    static partial void RegisterEscape();
 
     static void RegisterAll()
     {
@@ -57,5 +58,6 @@ public static partial class Benchmarks
         RegisterGame();
         RegisterAnimation();
         RegisterSave();
+        RegisterEscape();
     }
 }

@@ -8,11 +8,21 @@ public sealed partial class Enemy
     internal NavMeshAgent agent = null!;
     NavMesh navMesh = null!;
 
+    float appliedWalkSpeed;
+
     void TakeAgent()
     {
         agent = GetComponent<NavMeshAgent>()!;
-        agent.speed = walkSpeed;
+        ApplyWalkSpeed();
         navMesh = Host.GetSystem<NavMesh>();
+    }
+
+    // An enemy built during play is created the moment it is added, before its builder sets
+    // walkSpeed; the scene start and any later change give the agent the speed after all.
+    void ApplyWalkSpeed()
+    {
+        agent.speed = walkSpeed;
+        appliedWalkSpeed = walkSpeed;
     }
 
     internal bool AgentEnabled

@@ -36,20 +36,44 @@ public sealed partial class Enemy
         if (seePlayer || chasing) GoTo(playerPosition);
     }
 
-    /// <summary>The first thing a ray from the enemy toward the player meets is the player.</summary>
+    /// <summary>
+    /// The first thing a ray from the enemy's eyes toward the player's body meets is the player. From
+    /// the eyes, not the feet: low furniture between them hides nobody from a figure this tall.
+    /// </summary>
     internal bool HasLineOfSight()
     {
-        var origin = Transform.Position;
+        var origin = head.Position;
         var toPlayer = player.Transform.Position - origin;
+        // Stooped over a player right in front of it, its eyes are inside the player's body, where a
+        // ray meets nothing of the player.
+        if (toPlayer.LengthSquared() < 1f && EyesInsidePlayer(origin)) return true;
         if (toPlayer.LengthSquared() < 1e-12f) return false;
         return Physics.Raycast(origin, Vector3.Normalize(toPlayer), out var hit, seeDistance)
             && hit.SceneObject == player.SceneObject;
+    }
+
+    bool EyesInsidePlayer(Vector3 eyes)
+    {
+        foreach (var collider in Physics.OverlapSphere(eyes, 0.01f))
+            if (collider.SceneObject == player.SceneObject) return true;
+        return false;
     }
 
     internal bool InFieldOfView()
     {
         float angle = Maths.Angle(player.Transform.Position - head.Position, head.Forward);
         return angle >= enemyFOV.X && angle <= enemyFOV.Y;
+    }
+
+    /// <summary>No sight, chase, search, suspected hide place or way point: a patrol starts afresh from where it stands.</summary>
+    void ForgetThePlayer()
+    {
+        seePlayer = false;
+        chasing = false;
+        suspectedHidePlace = null;
+        searchPoint = Vector3.Zero;
+        ResetPatrol();
+        agent.ResetPath();
     }
 
     IEnumerator LoseSightSequence()

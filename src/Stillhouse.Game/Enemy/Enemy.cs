@@ -14,7 +14,7 @@ namespace Stillhouse.Game.Enemy;
 public sealed partial class Enemy : Component
 {
     public PlayerController player = null!;
-    /// <summary>The eyes: origin of the door ray and the field-of-view test; what the player's camera turns to during a catch.</summary>
+    /// <summary>The eyes: origin of the sight and hearing ray, the door ray and the field-of-view test; what the player's camera turns to during a catch.</summary>
     public Transform head = null!;
     /// <summary>Layers of the door-side colliders.</summary>
     public int doorsLayer;
@@ -30,7 +30,7 @@ public sealed partial class Enemy : Component
     public float lostTime;
     /// <summary>Seconds of waiting at a way point and at a searched point.</summary>
     public float patrolTime;
-    /// <summary>Navigation agent speed, metres per second; read once at creation.</summary>
+    /// <summary>Navigation agent speed, metres per second; applied at creation, when the scene starts and whenever it changes.</summary>
     public float walkSpeed;
     public bool seePlayer;
     /// <summary>Footstep sounds; the first is never played.</summary>
@@ -71,8 +71,11 @@ public sealed partial class Enemy : Component
         wayPointIndex = -1;
     }
 
+    protected override void OnStart() => ApplyWalkSpeed();
+
     protected override void OnTick()
     {
+        if (walkSpeed != appliedWalkSpeed) ApplyWalkSpeed();
         Perceive();
         UpdateCatch();
         OpenDoorsAhead();
@@ -103,9 +106,15 @@ public sealed partial class Enemy : Component
         searchState = SearchState.Seeking;
     }
 
-    /// <summary>Back to the start of a life, after the level controller moved the enemy to its spawn.</summary>
+    /// <summary>
+    /// Back to the start of a life, after the level controller moved the enemy to its spawn. It forgets
+    /// what it saw, heard and suspected, so it starts a fresh patrol from there: a catch stops the
+    /// sequences that would have ended the chase, and an enemy that kept them would walk straight
+    /// to a player it cannot see.
+    /// </summary>
     public void RestartEnemyStats()
     {
+        ForgetThePlayer();
         StopAllSequences();
         ikControl.ikActive = false;
         AgentEnabled = true;

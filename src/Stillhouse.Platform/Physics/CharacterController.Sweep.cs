@@ -23,9 +23,24 @@ public sealed partial class CharacterController
             p = start;
             flags = TryMove(world, ref p, motion, horizontal, 0f, wasGrounded, out grounded, out _);
         }
+        else if (step > 0f && (flags & CollisionFlags.Sides) != 0)
+        {
+            // Lifted by the step, the head meets what the body passes under (a lintel just above
+            // head height): when walking on without the step gets farther, that is the move.
+            var flat = start;
+            var flatFlags = TryMove(world, ref flat, motion, horizontal, 0f, wasGrounded, out bool flatGrounded, out _);
+            if (Across(flat - start) > Across(p - start) + 1e-4f)
+            {
+                p = flat;
+                flags = flatFlags;
+                grounded = flatGrounded;
+            }
+        }
         IsGrounded = grounded;
         return flags;
     }
+
+    static float Across(Vector3 d) => new Vector2(d.X, d.Z).Length();
 
     CollisionFlags TryMove(PhysicsWorld world, ref Vector3 p, Vector3 motion, Vector3 horizontal, float step, bool wasGrounded, out bool grounded, out bool steep)
     {
@@ -38,7 +53,14 @@ public sealed partial class CharacterController
         if (up + step > 0f)
         {
             raised = SweepStraight(world, ref p, Vector3.UnitY, up + step, out bool blocked);
-            if (blocked) flags |= CollisionFlags.Above;
+            if (blocked)
+            {
+                flags |= CollisionFlags.Above;
+                // Held off what stopped the rise (a lintel overhead), or the walk across grazes it and goes nowhere.
+                float clear = MathF.Min(raised, 2f * skinWidth);
+                p.Y -= clear;
+                raised -= clear;
+            }
         }
         float stepTaken = MathF.Max(0f, raised - up);
 

@@ -75,6 +75,22 @@ public class EnemyPerceptionTests
     }
 
     [Fact]
+    public void APlayerStandingBehindATableIsSeenOverIt()
+    {
+        // Waist-high, halfway between them: it blocks a ray along the floor, not one from the eyes.
+        using var s = EnemyScene.Playing(enemyFeet: new Vector3(0, 0, 6), enemyYaw: 180f, extra: scene =>
+        {
+            var table = scene.CreateObject("Table");
+            table.Transform.Position = new Vector3(0, 0.3f, 3);
+            table.AddComponent<Platform.Physics.BoxCollider>().size = new Vector3(2f, 0.6f, 1f);
+        });
+        s.PlayerStandsStill();
+        s.Step(2);
+
+        Assert.True(s.Enemy.seePlayer);
+    }
+
+    [Fact]
     public void CallEnemyIsIgnoredWhileTheEnemySeesThePlayer()
     {
         using var s = EnemyScene.Playing(enemyFeet: new Vector3(0, 0, 10), enemyYaw: 180f);

@@ -95,8 +95,10 @@ public class HidingFromTheEnemyTests
         using var s = HiddenWhileSeen(kind);
         s.RunSeconds(s.Enemy.wayPointWaitTime * 0.5f);
         s.Hide.ExitHidePlace();
+        // A tall enemy sees over the piece a player who stands up behind it: the player slips away behind its back.
+        var stand = s.Hide.enemyPosition;
+        s.Player.Transform.Position = stand.Position - stand.Forward * 3f + new Vector3(0, PlayerRig.StandingCentreHeight, 0);
         s.PlayerStandsStill();
-        // The piece stands between the search spot and the way out, so the player gets away unseen.
         Assert.True(s.RunUntil(() => s.Enemy.suspectedHidePlace == null || s.Enemy.seePlayer, s.Enemy.wayPointWaitTime));
         Assert.False(s.Enemy.seePlayer);
 

@@ -38,6 +38,20 @@ public sealed class HouseEnemyDoorTests
         f.Enemy.searchState == SearchState.LookingAround && Vector2.Distance(Flat(f.Enemy.Transform.Position), Flat(point)) <= 2.05f;
 
     [Fact]
+    public void NoRayPassesThroughTheShutBedroomDoor()
+    {
+        using var f = Start();
+        var physics = f.Test.Host.GetSystem<Platform.Physics.PhysicsWorld>();
+        // Across the whole doorway (3.0 to 4.3) and up to its top, every few millimetres, from the corridor in.
+        for (float x = 2.95f; x <= 4.35f; x += 0.0025f)
+            for (float y = 0.3f; y <= 2.15f; y += 0.05f)
+            {
+                var from = new Vector3(x, y, 7.5f);
+                Assert.True(physics.Raycast(from, Vector3.UnitZ, out var hit, 2f) && hit.Point.Z < 8.7f, $"a ray at x {x:0.0000}, y {y:0.00} got through");
+            }
+    }
+
+    [Fact]
     public void CalledFromTheStorageRoomIntoTheBedroomTheEnemyOpensTheClosedBedroomDoorAndGetsThere()
     {
         using var f = Start();

@@ -28,12 +28,13 @@ public sealed class HouseLevelTests
         foreach (var wp in f.Enemy.wayPoints)
         {
             Assert.True(physics.Raycast(wp.Position + new Vector3(0, 2.5f, 0), -Vector3.UnitY, out var hit, 3f), wp.Name);
-            Assert.Equal("Floor", hit.SceneObject.Name);
+            // A room's floor, or the gallery's up the stairs.
+            Assert.Contains(hit.SceneObject.Name, new[] { "Floor", "Gallery" });
             Assert.False(physics.CheckSphere(wp.Position + new Vector3(0, 1f, 0), 0.45f), $"{wp.Name} is inside something");
         }
     }
 
-    /// <summary>The enemy keeps chasing across a respawn, so it must start a long walk from the player's spawn.</summary>
+    /// <summary>After a respawn the enemy starts from its spawn: a long walk from the player's.</summary>
     [Fact]
     public void TheEnemySpawnsAtTheFarEndOfTheHouseFromThePlayer()
     {

@@ -58,6 +58,27 @@ public class CharacterControllerTests
     }
 
     [Fact]
+    public void WalksThroughADoorwayWhoseLintelIsLowerThanItsHeightPlusAStep()
+    {
+        using var t = new TestHost();
+        CharacterController cc = null!;
+        t.Load(s =>
+        {
+            // Two rooms' floors meet under the doorway, as in a house.
+            Box(s, "floor A", new Vector3(0, -0.1f, -3f), new Vector3(6, 0.2f, 6));
+            Box(s, "floor B", new Vector3(0, -0.1f, 3f), new Vector3(6, 0.2f, 6));
+            // 0.23 m above the head, less than the 0.35 m step.
+            Box(s, "lintel", new Vector3(0, 2.1f, 0), new Vector3(1.2f, 0.1f, 0.2f));
+            cc = Mover(s, new Vector3(0, 0, -1.5f), height: 1.8f, radius: 0.3f);
+            cc.stepOffset = 0.35f;
+            Walk(cc, new Vector3(0, 0, 2));
+        });
+        t.Host.RunSeconds(2f);
+        Assert.True(cc.Transform.Position.Z > 2f, $"held up at {cc.Transform.Position} {cc.CollisionFlags} {cc.IsGrounded} {cc.skinWidth} {cc.height}");
+        Assert.True(cc.IsGrounded);
+    }
+
+    [Fact]
     public void WalkingDownARampStaysGrounded()
     {
         using var t = new TestHost();

@@ -37,13 +37,16 @@ public static partial class DoorProps
     static void Frame(SceneObject door, Vector2 opening, float depth)
     {
         float gap = (opening.X - DoorRig.Width) / 2, head = opening.Y - DoorRig.Height;
+        // The leaf's sides stop just short of its edges: the frame laps over them as a door stop
+        // does, or a ray along the seam sees through a shut door.
+        const float Lap = 0.02f;
         if (gap > 0.005f)
         {
-            FramePiece(door, "JambLeft", new Vector3(-DoorRig.Width / 2 - gap / 2, opening.Y / 2, 0), new Vector3(gap, opening.Y, depth));
-            FramePiece(door, "JambRight", new Vector3(DoorRig.Width / 2 + gap / 2, opening.Y / 2, 0), new Vector3(gap, opening.Y, depth));
+            FramePiece(door, "JambLeft", new Vector3(-DoorRig.Width / 2 - gap / 2 + Lap / 2, opening.Y / 2, 0), new Vector3(gap + Lap, opening.Y, depth));
+            FramePiece(door, "JambRight", new Vector3(DoorRig.Width / 2 + gap / 2 - Lap / 2, opening.Y / 2, 0), new Vector3(gap + Lap, opening.Y, depth));
         }
         if (head > 0.005f)
-            FramePiece(door, "Head", new Vector3(0, DoorRig.Height + head / 2, 0), new Vector3(DoorRig.Width, head, depth));
+            FramePiece(door, "Head", new Vector3(0, DoorRig.Height + head / 2 - Lap / 2, 0), new Vector3(DoorRig.Width, head + Lap, depth));
     }
 
     static void FramePiece(SceneObject door, string name, Vector3 local, Vector3 size)

@@ -18,7 +18,11 @@ public static class HouseScene
 {
     public const string Name = "House";
 
-    /// <summary>Patrol points on the ground floor; index 0 (the enemy's spawn in the kitchen corner) is never a patrol target.</summary>
+    /// <summary>
+    /// Patrol points; index 0 (the enemy's spawn in the kitchen corner) is never a patrol target. The
+    /// bedroom, where the player starts and comes back after a catch, is none either: the enemy goes in
+    /// only after a noise or a sight of the player, so a life does not end in its first seconds.
+    /// </summary>
     public static readonly Vector3[] WayPointPositions =
     [
         new(18.4f, 0f, 1.0f), // 0 kitchen, far corner (enemy spawn)
@@ -27,7 +31,7 @@ public static class HouseScene
         new(16.5f, 0f, 4.2f), // 3 kitchen
         new(2f, 0f, 7.2f),    // 4 corridor, west end
         new(18.5f, 0f, 7.2f), // 5 corridor, east end
-        new(4f, 0f, 11f),     // 6 bedroom
+        new(19f, 3f, 11.5f),  // 6 gallery
         new(14.5f, 0f, 11f),  // 7 stair hall
         new(9f, 0f, 11f),     // 8 storage room
     ];
@@ -83,6 +87,7 @@ public static class HouseScene
         objective.line = Objective;
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
+        HouseEnemy.Tune(enemy);
         gc.enemy = enemy;
         gc.playerSpawnPoint = playerSpawn;
         gc.enemySpawnPoint = enemySpawn;
