@@ -1,4 +1,5 @@
 using Stillhouse.Content.Scenes.HidePlaces;
+using Stillhouse.Game.HidePlaces;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.Tests.Fixtures;
 using EnemyBehaviour = Stillhouse.Game.Enemy.Enemy;

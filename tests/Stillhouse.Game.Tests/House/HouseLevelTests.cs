@@ -1,3 +1,4 @@
+using Stillhouse.Game.HidePlaces;
 using System.Numerics;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Platform.Input;
@@ -55,7 +56,7 @@ public sealed class HouseLevelTests
     {
         using var f = new HouseFixture().StartPlaying();
         f.Enemy.Enabled = false;
-        var place = f.Test.Host.FindObjectsOfType<Game.Player.HidePlace>().Single(h => h.SceneObject.Name == name);
+        var place = f.Test.Host.FindObjectsOfType<Game.HidePlaces.HidePlace>().Single(h => h.SceneObject.Name == name);
         place.Interact();
         f.Test.RunSeconds(1f);
         place.ExitHidePlace();

@@ -1,3 +1,4 @@
+using Stillhouse.Content.Building.Level;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Ads;
 using Stillhouse.Platform.Diagnostics;

@@ -1,3 +1,4 @@
+using Stillhouse.Game.HidePlaces;
 using System.Reflection;
 using Stillhouse.Game.Level;
 using Stillhouse.Game.Player;

@@ -1,3 +1,4 @@
+using Stillhouse.Game.HidePlaces;
 using System.Numerics;
 using Stillhouse.Content.Sounds;
 using Stillhouse.Game.Player;

@@ -1,3 +1,4 @@
+using Stillhouse.Game.HidePlaces;
 using System.Collections;
 using System.Numerics;
 using Stillhouse.Game.Player;

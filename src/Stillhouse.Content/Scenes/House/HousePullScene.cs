@@ -1,3 +1,4 @@
+using Stillhouse.Game.HidePlaces;
 using System.Numerics;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Rendering;
@@ -24,7 +25,7 @@ public static class HousePullScene
     {
         HouseScene.Build(scene);
         var level = scene.Roots.Select(o => o.GetComponent<Game.Level.GameControll>()).OfType<Game.Level.GameControll>().First();
-        var bed = scene.Roots.First(o => o.Name == "House").Transform.Find("Bed")!.SceneObject.GetComponent<Game.Player.HidePlace>()!;
+        var bed = scene.Roots.First(o => o.Name == "House").Transform.Find("Bed")!.SceneObject.GetComponent<Game.HidePlaces.HidePlace>()!;
 
         var director = scene.CreateObject("Director").AddComponent<HousePullDirector>();
         director.bed = bed;

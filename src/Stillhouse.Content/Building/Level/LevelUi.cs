@@ -3,7 +3,7 @@ using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
 using Stillhouse.Platform.Rendering;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>Small builders for interface elements on the 1280 × 720 reference screen (y up).</summary>
 internal static class LevelUi

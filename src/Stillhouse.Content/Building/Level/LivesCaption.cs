@@ -1,7 +1,7 @@
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>Keeps the lives screen's caption in step with its count ("1 life left", "2 lives left").</summary>
 public sealed class LivesCaption : Component

@@ -2,7 +2,7 @@ using Stillhouse.Game.Player;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>Says what the level asks of the player once, when the level first lets the player move.</summary>
 public sealed class LevelObjective : Component

@@ -1,3 +1,5 @@
+using Stillhouse.Game.HidePlaces;
+using Stillhouse.Game.Tests.Enemies;
 using System.Numerics;
 using Stillhouse.Game.Player;
 using Stillhouse.Platform.Animation;
@@ -6,7 +8,7 @@ using CatchStage = Stillhouse.Game.Enemy.CatchStage;
 using SearchState = Stillhouse.Game.Enemy.SearchState;
 using EnemyAnimator = Stillhouse.Game.Enemy.EnemyAnimator;
 
-namespace Stillhouse.Game.Tests.Enemies;
+namespace Stillhouse.Game.Tests.HidePlaces;
 
 public class EnemyHidePlaceTests
 {

@@ -4,7 +4,7 @@ using Stillhouse.Game.Level;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>
 /// The level controller's object with its interface, danger ambient and the ad controller. The

@@ -3,7 +3,7 @@ using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
 using Stillhouse.Platform.Rendering;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>
 /// Tells the player, at the top of the screen, that nothing this run can be kept because the

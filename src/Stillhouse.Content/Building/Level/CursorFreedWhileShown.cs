@@ -1,7 +1,7 @@
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>
 /// Frees and shows the mouse cursor while its panel is up, so the buttons of an end screen can be

@@ -6,7 +6,7 @@ using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Physics;
 using DoorState = Stillhouse.Game.World.DoorState;
 
-namespace Stillhouse.Game.Tests.Enemies;
+namespace Stillhouse.Game.Tests.Doors;
 
 public class DoorTests
 {

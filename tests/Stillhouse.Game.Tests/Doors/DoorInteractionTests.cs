@@ -1,3 +1,4 @@
+using Stillhouse.Game.Tests.World;
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Content.Building.Props;
@@ -5,7 +6,7 @@ using Stillhouse.Content.Sounds;
 using Stillhouse.Game.World;
 using DoorState = Stillhouse.Game.World.DoorState;
 
-namespace Stillhouse.Game.Tests.World;
+namespace Stillhouse.Game.Tests.Doors;
 
 public class DoorInteractionTests
 {

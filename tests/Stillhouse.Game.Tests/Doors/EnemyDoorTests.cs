@@ -1,9 +1,10 @@
+using Stillhouse.Game.Tests.Enemies;
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.World;
 using DoorState = Stillhouse.Game.World.DoorState;
 
-namespace Stillhouse.Game.Tests.Enemies;
+namespace Stillhouse.Game.Tests.Doors;
 
 public class EnemyDoorTests
 {

@@ -6,7 +6,7 @@ using Stillhouse.Game.World;
 using Lock = Stillhouse.Game.World.Lock;
 using DoorState = Stillhouse.Game.World.DoorState;
 
-namespace Stillhouse.Game.Tests.World;
+namespace Stillhouse.Game.Tests.Doors;
 
 /// <summary>The enemy meets the level's doors: the same door operations the player's probe uses.</summary>
 public class EnemyAtPropDoorsTests

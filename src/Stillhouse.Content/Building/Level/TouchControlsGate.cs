@@ -1,6 +1,6 @@
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>
 /// Keeps the on-screen touch controls hidden from a mouse-and-keyboard player: they appear with the

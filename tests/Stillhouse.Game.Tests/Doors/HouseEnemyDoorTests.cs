@@ -1,10 +1,11 @@
+using Stillhouse.Game.Tests.House;
 using System.Numerics;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.World;
 using SearchState = Stillhouse.Game.Enemy.SearchState;
 using DoorState = Stillhouse.Game.World.DoorState;
 
-namespace Stillhouse.Game.Tests.House;
+namespace Stillhouse.Game.Tests.Doors;
 
 /// <summary>The real enemy finds its way through the House's closed doors when a noise calls it.</summary>
 public sealed class HouseEnemyDoorTests

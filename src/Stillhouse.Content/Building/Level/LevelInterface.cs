@@ -6,7 +6,7 @@ using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
 using Stillhouse.Platform.Rendering;
 
-namespace Stillhouse.Content.Scenes.House;
+namespace Stillhouse.Content.Building.Level;
 
 /// <summary>
 /// The interface of a level: in-game panel, on-screen controls, blood and fade overlays, the lives

@@ -1,9 +1,10 @@
+using Stillhouse.Game.Player;
 using System.Numerics;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
 
-namespace Stillhouse.Game.Player;
+namespace Stillhouse.Game.HidePlaces;
 
 /// <summary>
 /// A piece of furniture the player can get into: a fixed pose inside, crouched, movement locked

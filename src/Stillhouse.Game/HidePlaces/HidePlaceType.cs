@@ -1,4 +1,4 @@
-namespace Stillhouse.Game.Player;
+namespace Stillhouse.Game.HidePlaces;
 
 /// <summary>How the enemy gets the player out of a hide place.</summary>
 public enum HidePlaceType

@@ -1,10 +1,12 @@
+using Stillhouse.Game.HidePlaces;
+using Stillhouse.Game.Tests.Players;
 using System.Numerics;
 using Stillhouse.Content.Building;
 using Stillhouse.Game.Player;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Input;
 
-namespace Stillhouse.Game.Tests.Players;
+namespace Stillhouse.Game.Tests.HidePlaces;
 
 public class HidePlaceTests
 {
