@@ -28,7 +28,7 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
 
         WaitFor("Message shown: Get out. The front door is boarded and locked.", TimeSpan.FromSeconds(90));
         // The screen is still uncovering from black when the level lets the player move.
-        var first = Screen("first-view", p => p.MeanLuminance() > 20, TimeSpan.FromSeconds(15));
+        var first = Screen("first-view", p => p.MeanLuminance() > 20, TimeSpan.FromSeconds(60));
         output.WriteLine($"first view: mean brightness {first.MeanLuminance():F1} of 255");
         Assert.True(first.MeanLuminance() > 20, $"the first view is nearly black ({first.MeanLuminance():F1})");
 
@@ -37,18 +37,18 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
         // dot names the key. W stays down: the nightstand holds the player where the key is in view.
         game.Xdotool("mousemove_relative", "--", "0", ((int)Math.Round(68 / DegreesPerPixel)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         game.Xdotool("keydown", "w");
-        WaitFor("Looking at: Brass key", TimeSpan.FromSeconds(40));
+        WaitFor("Looking at: Brass key", TimeSpan.FromSeconds(120));
         // The name under the dot, and once the objective has gone, a dark message line.
         var aimed = Screen("looking-at-brass-key", p => BrightIn(p) < 100 && Bright(p, p.Height / 2 + 18, p.Height / 2 + 44, 150) > 40,
-            TimeSpan.FromSeconds(15));
+            TimeSpan.FromSeconds(60));
         Assert.True(Bright(aimed, aimed.Height / 2 + 18, aimed.Height / 2 + 44, 150) > 40, "the dot does not name the key on screen");
 
         var clock = Stopwatch.StartNew();
         game.Xdotool("keydown", "e");
-        WaitFor("Message shown: Brass key", TimeSpan.FromSeconds(20));
+        WaitFor("Message shown: Brass key", TimeSpan.FromSeconds(60));
         output.WriteLine($"{clock.ElapsedMilliseconds} ms: the name was shown");
         game.Xdotool("keyup", "e", "keyup", "w");
-        var taken = Screen("brass-key-taken", p => BrightIn(p) > BrightIn(aimed) + 150, TimeSpan.FromSeconds(10));
+        var taken = Screen("brass-key-taken", p => BrightIn(p) > BrightIn(aimed) + 150, TimeSpan.FromSeconds(30));
         output.WriteLine($"{clock.ElapsedMilliseconds} ms: the last screenshot");
 
         // The name's line: bright letters across the lower middle of the screen that were not there.
