@@ -11,5 +11,6 @@ public static class GameStatics
     public static void Reset()
     {
         AdController.ResetInstance();
+        AdManager.ResetInstance();
     }
 }
