@@ -39,11 +39,16 @@ public static class DesktopGame
     /// <summary>The seed a playtest's run gets unless it names one, so runs repeat.</summary>
     public const int Seed = 12345;
 
-    /// <summary>xvfb-run with a 1280x720 screen, private XDG folders, no sound server and a fixed seed.</summary>
-    public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args)
+    /// <summary>
+    /// xvfb-run with a 1280x720 screen, private XDG folders, no sound server, a fixed seed and no
+    /// house ads (a full-screen one would stop the game the test drives) unless <paramref name="ads"/>.
+    /// </summary>
+    public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args, bool ads = false)
     {
         var list = args.ToList();
-        if (!list.Contains("--seed") && !list.Contains("-h") && !list.Contains("--help")) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        bool help = list.Contains("-h") || list.Contains("--help");
+        if (!list.Contains("--seed") && !help) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (!ads && !help && !list.Contains("--no-ads")) list.Add("--no-ads");
         var psi = new ProcessStartInfo("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", "dotnet", Dll, .. list])
         {
             RedirectStandardOutput = true,

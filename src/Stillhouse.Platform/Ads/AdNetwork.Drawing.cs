@@ -76,7 +76,7 @@ public sealed partial class AdNetwork
         float s = Scale(h);
         var l = FullScreenLayout(w, h);
         var c = ad.Creative;
-        Box(new Rect(0, 0, w, h), new Color(0.01f, 0.01f, 0.02f, 0.97f));
+        Box(new Rect(0, 0, w, h), new Color(0.01f, 0.01f, 0.02f, 0.82f));
         Box(new Rect(l.Card.X - 2 * s, l.Card.Y - 2 * s, l.Card.Width + 4 * s, l.Card.Height + 4 * s), c.Accent * 0.5f);
         Box(l.Card, new Color(0.03f, 0.03f, 0.05f));
         Picture(l.Picture, c);
