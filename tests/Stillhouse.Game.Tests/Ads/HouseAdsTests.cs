@@ -12,7 +12,7 @@ namespace Stillhouse.Game.Tests.Ads;
 public sealed class HouseAdsTests
 {
     [Fact]
-    public void TheHouseShowsTheBannerAndFiveSecondsInItsStartInterstitialWhichHoldsTheGameUntilClosed()
+    public void TheHouseShowsTheBannerFiveSecondsInItsStartInterstitialWhichHoldsTheGameAndTheMediumRectangleWhilePaused()
     {
         using var t = new GameTestHost();
         // The build's own settings, with every load succeeding so the timing is certain.
@@ -45,6 +45,14 @@ public sealed class HouseAdsTests
         t.Step();
         Assert.Equal(CursorLockMode.Locked, t.Input.CursorMode);
         Assert.True(t.Host.Time.GameTime > frozen);
+
+        // The pause menu carries the medium rectangle.
+        var mrec = t.Ads.FindView(AdFormat.MRec, shipped.MrecUnitId)!;
+        t.TapKey(KeyCode.Escape);
+        Assert.True(level.pausePanel.ActiveSelf);
+        Assert.True(mrec.Visible);
+        t.TapKey(KeyCode.Escape);
+        Assert.False(mrec.Visible);
 
         // Winning ends the timed ads and switches to the win unit; none of it is loaded, so nothing shows.
         level.GameWin();

@@ -2,10 +2,12 @@ using Stillhouse.Platform.Core;
 
 namespace Stillhouse.Content.Scenes.House;
 
-/// <summary>Runs its event list each time its object is shown (a panel of the level, an end screen).</summary>
+/// <summary>Runs its event lists each time its object is shown or hidden (a panel of the level, an end screen).</summary>
 public sealed class EventsWhenShown : Component
 {
     public EventList onShown = new();
+    public EventList onHidden = new();
 
     protected override void OnEnable() => onShown.Invoke(this);
+    protected override void OnDisable() => onHidden.Invoke(this);
 }

@@ -7,7 +7,8 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The ad scheduler of a level, with its units from the build's ad settings, and its start, win
-/// and loss points wired to the level's start and its end screens.
+/// and loss points wired to the level's start and its end screens; the pause menu shows the
+/// medium rectangle.
 /// </summary>
 public static class LevelAds
 {
@@ -31,6 +32,10 @@ public static class LevelAds
         gc.gameOverPanel.AddComponent<EventsWhenShown>().onShown
             .Add(managerObject, nameof(AdManager.endPlaying))
             .Add(managerObject, nameof(AdManager.showLevelLooseInter));
+        // The pause menu carries the medium rectangle; the process-wide controller is reached at the moment.
+        var pause = gc.pausePanel.AddComponent<EventsWhenShown>();
+        pause.onShown.Add(() => AdController.Instance!.showmrec(), "AdController.showmrec");
+        pause.onHidden.Add(() => AdController.Instance!.hidemrec(), "AdController.hidemrec");
         return manager;
     }
 }
