@@ -15,6 +15,8 @@ public sealed partial class AdNetwork
 
     static float Scale(int height) => Math.Max(0.5f, height / 720f);
 
+    float ViewScale(AdView v) => Scale(ScreenHeight) * (v.Format == AdFormat.Banner ? 1.25f : 1f);
+
     public static FullScreenRects FullScreenLayout(int width, int height)
     {
         float s = Scale(height);
@@ -26,8 +28,8 @@ public sealed partial class AdNetwork
 
     public Rect ViewRect(AdView v)
     {
-        float s = Scale(ScreenHeight) * 1.25f;
-        var size = v.Format == AdFormat.Banner ? new System.Numerics.Vector2(320, 50) * s : new System.Numerics.Vector2(300, 250) * s;
+        // The medium rectangle keeps to its own size so it fits below the buttons of a centred panel.
+        var size = v.Format == AdFormat.Banner ? new System.Numerics.Vector2(320, 50) * ViewScale(v) : new System.Numerics.Vector2(300, 250) * ViewScale(v);
         float x = (ScreenWidth - size.X) / 2;
         float y = v.Position == AdViewPosition.TopCenter ? 0 : ScreenHeight - size.Y;
         return new Rect(x, y, size.X, size.Y);
@@ -49,7 +51,7 @@ public sealed partial class AdNetwork
         var r = ViewRect(v);
         Box(r, v.Background.A > 0 ? v.Background : new Color(0.02f, 0.02f, 0.03f));
         if (v.Creative is not { } c) return;
-        float s = Scale(ScreenHeight) * 1.25f;
+        float s = ViewScale(v);
         if (v.Format == AdFormat.Banner)
         {
             var pic = new Rect(r.X + 4 * s, r.Y + 4 * s, (r.Height - 8 * s) * 16f / 9f, r.Height - 8 * s);

@@ -12,7 +12,7 @@ namespace Stillhouse.Game.Tests.Ads;
 public sealed class HouseAdsTests
 {
     [Fact]
-    public void TheHouseShowsTheBannerFiveSecondsInItsStartInterstitialWhichHoldsTheGameAndTheMediumRectangleWhilePaused()
+    public void TheHouseShowsTheBannerFiveSecondsInItsStartInterstitialWhichHoldsTheGameAndTheMediumRectangleOnItsEndScreen()
     {
         using var t = new GameTestHost();
         // The build's own settings, with every load succeeding so the timing is certain.
@@ -46,18 +46,21 @@ public sealed class HouseAdsTests
         Assert.Equal(CursorLockMode.Locked, t.Input.CursorMode);
         Assert.True(t.Host.Time.GameTime > frozen);
 
-        // The pause menu carries the medium rectangle.
-        var mrec = t.Ads.FindView(AdFormat.MRec, shipped.MrecUnitId)!;
-        t.TapKey(KeyCode.Escape);
-        Assert.True(level.pausePanel.ActiveSelf);
-        Assert.True(mrec.Visible);
-        t.TapKey(KeyCode.Escape);
-        Assert.False(mrec.Visible);
-
-        // Winning ends the timed ads and switches to the win unit; none of it is loaded, so nothing shows.
+        // Winning ends the timed ads and switches to the win unit; none of it is loaded, so nothing
+        // shows. The end screen carries the medium rectangle below its buttons.
         level.GameWin();
         t.Step();
         Assert.False(AdManager._Instance!.isPlaying());
+        var mrec = t.Ads.FindView(AdFormat.MRec, shipped.MrecUnitId)!;
+        Assert.True(mrec.Visible);
+        var buttons = level.gameWinPanel.GetComponentsInChildren<Stillhouse.Platform.Interface.Button>();
+        Assert.NotEmpty(buttons);
+        float mrecTop = t.Ads.ViewRect(mrec).Y;
+        foreach (var b in buttons)
+        {
+            var r = b.GetComponent<Stillhouse.Platform.Interface.RectTransform>()!.ScreenRect;
+            Assert.True(720 - r.Y <= mrecTop, $"{b.Name} reaches down to {720 - r.Y}, under the medium rectangle at {mrecTop}");
+        }
         Assert.Equal(shipped.LevelWinUnitId, AdController.Instance!._adUnitId);
         Assert.Null(t.Ads.Showing);
 

@@ -7,7 +7,7 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The ad scheduler of a level, with its units from the build's ad settings, and its start, win
-/// and loss points wired to the level's start and its end screens; the pause menu shows the
+/// and loss points wired to the level's start and its end screens, which also show the
 /// medium rectangle.
 /// </summary>
 public static class LevelAds
@@ -26,16 +26,22 @@ public static class LevelAds
         rotator.levelLooseInter = settings.LevelLossUnitId;
 
         managerObject.AddComponent<EventsAtSceneStart>().onStart.Add(managerObject, nameof(AdManager.showLevelStartInter));
-        gc.gameWinPanel.AddComponent<EventsWhenShown>().onShown
-            .Add(managerObject, nameof(AdManager.endPlaying))
-            .Add(managerObject, nameof(AdManager.showLevelWinInter));
-        gc.gameOverPanel.AddComponent<EventsWhenShown>().onShown
-            .Add(managerObject, nameof(AdManager.endPlaying))
-            .Add(managerObject, nameof(AdManager.showLevelLooseInter));
-        // The pause menu carries the medium rectangle; the process-wide controller is reached at the moment.
-        var pause = gc.pausePanel.AddComponent<EventsWhenShown>();
-        pause.onShown.Add(() => AdController.Instance!.showmrec(), "AdController.showmrec");
-        pause.onHidden.Add(() => AdController.Instance!.hidemrec(), "AdController.hidemrec");
+        EndScreen(gc.gameWinPanel, managerObject, nameof(AdManager.showLevelWinInter));
+        EndScreen(gc.gameOverPanel, managerObject, nameof(AdManager.showLevelLooseInter));
         return manager;
+    }
+
+    /// <summary>
+    /// An end screen stops the timed ads, asks for its interstitial and carries the medium
+    /// rectangle below its buttons; the process-wide controller is looked up when it happens.
+    /// </summary>
+    static void EndScreen(SceneObject panel, SceneObject manager, string interstitialPoint)
+    {
+        var events = panel.AddComponent<EventsWhenShown>();
+        events.onShown
+            .Add(manager, nameof(AdManager.endPlaying))
+            .Add(manager, interstitialPoint)
+            .Add(() => AdController.Instance!.showmrec(), "AdController.showmrec");
+        events.onHidden.Add(() => AdController.Instance?.hidemrec(), "AdController.hidemrec");
     }
 }
