@@ -82,7 +82,7 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
     }
 
     /// <summary>The desktop build running under xvfb-run, with the display it got and its console.</summary>
-    sealed class Game : IDisposable
+    internal sealed class Game : IDisposable
     {
         readonly Process process;
         readonly List<string> lines = new();
@@ -97,9 +97,9 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
 
         public string Log { get { lock (lines) return string.Join('\n', lines); } }
 
-        public static Game Start(string folder)
+        public static Game Start(string folder, bool ads = false)
         {
-            var psi = DesktopGame.StartInfo(folder, []);
+            var psi = DesktopGame.StartInfo(folder, [], ads);
             // Between xvfb-run and the game, say which display and key the game was given, so
             // xdotool and import can reach the same screen.
             int dotnet = psi.ArgumentList.IndexOf("dotnet");

@@ -66,8 +66,10 @@ public sealed partial class AdNetwork
     void UpdateShowing()
     {
         if (showing is not { } ad) return;
+        bool couldClose = ad.CanClose;
         ad.Elapsed += Host.Time.UnscaledDeltaTime;
         var events = EventsOf(ad.Format);
+        if (ad.CanClose && !couldClose) Note($"{Label(ad.Format)} for unit {ad.Unit} can be closed now");
         if (ad.Format != AdFormat.Interstitial && !ad.Rewarded && ad.CanClose)
         {
             ad.Rewarded = true;
