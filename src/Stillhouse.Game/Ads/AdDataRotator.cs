@@ -16,9 +16,9 @@ public sealed class AdDataRotator : Component
     public string levelLooseInter = "";
 
     /// <summary>Index drawn last; 0 at the start, so the first draw never gives index 0.</summary>
+    // Not set back when the scene starts: the scheduler, which starts before its child rotator,
+    // has drawn once by then, and setting it back would let the next draw repeat that unit.
     int lastIndex;
-
-    protected override void OnStart() => lastIndex = 0;
 
     public string _getLevelStartInter() => levelStartInter;
     public string _getLevelWinInter() => levelWinInter;

@@ -8,7 +8,7 @@ public sealed class AdSchedulingTests
 {
     const string Draw = "current Ad Placement Index";
 
-    static AdsFixture WithScheduler(out AdManager manager, bool timed = true, float dt = 0.05f)
+    static AdsFixture WithScheduler(out AdManager manager, bool timed = true, float dt = 0.05f, string[]? rotation = null)
     {
         AdManager? m = null;
         var f = new AdsFixture(s =>
@@ -18,7 +18,7 @@ public sealed class AdSchedulingTests
             m.useTimedAds = timed;
             m.adsClamp = new(60f, 90f);
             var r = s.CreateObject("Rotator", o.Transform).AddComponent<AdDataRotator>();
-            r.interRotatedData = [AdsFixture.UnitA, AdsFixture.UnitB, "cccccccccccccccc"];
+            r.interRotatedData = rotation ?? [AdsFixture.UnitA, AdsFixture.UnitB, "cccccccccccccccc"];
             r.levelStartInter = "1111111111111111";
             r.levelWinInter = "2222222222222222";
             r.levelLooseInter = "3333333333333333";
@@ -129,6 +129,17 @@ public sealed class AdSchedulingTests
         Assert.Equal(["one", "zero", "one", "zero", "one", "zero", "one", "zero"], drawn);
         Assert.Equal(4, t.Host.Log.Lines.Count(l => l.Text == "current Ad Placement Index1"));
         Assert.Equal(4, t.Host.Log.Lines.Count(l => l.Text == "current Ad Placement Index0"));
+    }
+
+    [Fact]
+    public void TheSchedulersStartDrawAndItsTimedDrawsAlternateOverATwoEntryRotation()
+    {
+        // The scheduler draws when its scene starts, before its child rotator has started.
+        using var f = WithScheduler(out _, rotation: [AdsFixture.UnitA, AdsFixture.UnitB]);
+        Play(f, 400f);
+        var indices = f.Lines.Where(l => l.text.StartsWith(Draw, StringComparison.Ordinal)).Select(l => l.text[Draw.Length..]).ToArray();
+        Assert.True(indices.Length >= 5);
+        Assert.Equal(Enumerable.Range(0, indices.Length).Select(i => i % 2 == 0 ? "1" : "0"), indices);
     }
 
     [Theory]
