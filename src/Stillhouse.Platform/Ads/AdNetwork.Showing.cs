@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Input;
 
 namespace Stillhouse.Platform.Ads;
@@ -24,6 +25,7 @@ public sealed partial class AdNetwork
         public bool CanClose => Elapsed >= Seconds;
         public int SecondsLeft => Math.Max(0, (int)MathF.Ceiling(Seconds - Elapsed));
         internal float TimeScaleBefore;
+        internal bool AudioPausedBefore;
     }
 
     ShowingAd? showing;
@@ -53,8 +55,13 @@ public sealed partial class AdNetwork
         var ad = new ShowingAd(format, unit, creative, seconds, Info(format, unit, creative)) { TimeScaleBefore = Host.Time.TimeScale };
         showing = ad;
         Host.Input.Block(this);
-        // The game stands still behind the ad, as it does when a phone puts the game aside for one.
+        // The game stands still and falls silent behind the ad, as when a phone puts it aside for one.
         Host.Time.TimeScale = 0f;
+        if (Host.FindSystem<AudioSystem>() is { } audio)
+        {
+            ad.AudioPausedBefore = audio.Paused;
+            audio.Paused = true;
+        }
         Note($"{Label(format)} for unit {unit} displayed (house ad '{creative.Name}'); the game waits behind it");
         Later(0, gameTime: false, () =>
         {
@@ -95,6 +102,7 @@ public sealed partial class AdNetwork
         Host.Input.Unblock(this);
         // A pause that the game set meanwhile wins; otherwise the game gets its clock back.
         if (Host.Time.TimeScale == 0f) Host.Time.TimeScale = ad.TimeScaleBefore;
+        if (Host.FindSystem<AudioSystem>() is { } audio) audio.Paused = ad.AudioPausedBefore;
         Note($"{Label(ad.Format)} for unit {ad.Unit} closed by the player");
         var events = EventsOf(ad.Format);
         Raise($"{Label(ad.Format)} hidden", () => events.RaiseHidden(ad.Unit, ad.Info));

@@ -95,10 +95,11 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
-    public void AFullScreenAdTakesTheInputAndTheClockFromTheGameAndCountsDownOnUnscaledTime()
+    public void AFullScreenAdTakesTheInputTheClockAndTheSoundFromTheGameAndCountsDownOnUnscaledTime()
     {
         Initialise();
         var input = t.Host.Input;
+        var audio = t.Host.GetSystem<Stillhouse.Platform.Audio.AudioSystem>();
         input.CursorLockState = CursorLockMode.Locked;
         input.CursorVisible = false;
         ads.LoadInterstitial(Unit);
@@ -112,6 +113,7 @@ public sealed class AdNetworkTests : IDisposable
         Assert.Equal(["loaded " + Unit, "displayed " + Unit], events);
         Assert.False(input.GetKey(KeyCode.W));
         Assert.Equal(0f, t.Host.Time.TimeScale);
+        Assert.True(audio.Paused);
         Assert.Equal((CursorLockMode.None, true), (t.Host.TestInput.CursorMode, t.Host.TestInput.CursorVisible));
         // The game's wishes for the cursor meanwhile are kept for later.
         Assert.Equal(CursorLockMode.Locked, input.CursorLockState);
@@ -132,6 +134,7 @@ public sealed class AdNetworkTests : IDisposable
         Assert.Null(ads.Showing);
         Assert.Equal("hidden " + Unit, events[^1]);
         Assert.Equal(1f, t.Host.Time.TimeScale);
+        Assert.False(audio.Paused);
         Assert.Equal((CursorLockMode.Locked, false), (t.Host.TestInput.CursorMode, t.Host.TestInput.CursorVisible));
         t.Host.Step();
         Assert.True(input.GetKey(KeyCode.W));
