@@ -16,6 +16,9 @@ public static partial class Benchmarks
         {
             GameStatics.Reset();
             using var host = NewHost();
+            // A full-screen house ad five seconds in would stop the game being measured.
+            var ads = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>();
+            ads.Settings = ads.Settings with { HouseAds = false };
             ContentScenes.RegisterAll(host.Scenes);
             host.Scenes.LoadImmediately(HouseScene.Name);
             var level = host.FindObjectOfType<GameControll>()!;

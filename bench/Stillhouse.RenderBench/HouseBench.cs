@@ -26,6 +26,8 @@ static class HouseBench
         var timed = new TimedBackend(renderer);
         var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
         using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = timed, Folders = folders, LogToFile = false });
+        // A full-screen house ad would freeze what is measured.
+        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
         ContentScenes.RegisterAll(host.Scenes);

@@ -41,6 +41,8 @@ static class HouseShots
         var clock = new ManualClock();
         var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
         using var host = new GameHost(new HostOptions { Clock = clock, Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
+        // A full-screen house ad would freeze what is measured.
+        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
         ContentScenes.RegisterAll(host.Scenes);

@@ -17,5 +17,6 @@ public static class ContentScenes
         Scenes.PropsTest.PropsTestScene.Register(scenes);
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
         HousePullScene.Register(scenes);
+        scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
     }
 }

@@ -4,18 +4,19 @@ namespace Stillhouse.Desktop;
 
 /// <summary>
 /// Command-line flags of the desktop build, for automation: --scene NAME, --frames N,
-/// --screenshot FILE, --quality LEVEL, --seed N, --continue; -h or --help asks for the usage.
+/// --screenshot FILE, --quality LEVEL, --seed N, --continue, --no-ads; -h or --help asks for the usage.
 /// </summary>
-public sealed record DesktopArgs(string? Scene, int Frames, string? Screenshot, int? Quality, int? Seed = null, bool Help = false, bool Continue = false)
+public sealed record DesktopArgs(string? Scene, int Frames, string? Screenshot, int? Quality, int? Seed = null, bool Help = false, bool Continue = false, bool NoAds = false)
 {
     public const string Usage =
-        "usage: Stillhouse [--scene NAME] [--frames N] [--screenshot FILE.png] [--quality 0-5] [--seed N] [--continue]\n" +
+        "usage: Stillhouse [--scene NAME] [--frames N] [--screenshot FILE.png] [--quality 0-5] [--seed N] [--continue] [--no-ads]\n" +
         "  --scene NAME        start in this scene instead of the first one\n" +
         "  --frames N          run N frames, then quit\n" +
         "  --screenshot FILE   write the last frame to FILE (with --frames) or the frame at quit\n" +
         "  --quality 0-5       graphics quality level\n" +
         "  --seed N            seed the random source with N to repeat a run (the log names each run's seed)\n" +
         "  --continue          continue the saved game (the level applies save.xml when it starts)\n" +
+        "  --no-ads            draw no house ads (the ad logic still runs and logs)\n" +
         "  -h, --help          print this and quit";
 
     /// <summary>Null when the flags do not parse; <paramref name="error"/> then says why.</summary>
@@ -24,17 +25,18 @@ public sealed record DesktopArgs(string? Scene, int Frames, string? Screenshot, 
         string? scene = null, shot = null;
         int frames = 0;
         int? quality = null, seed = null;
-        bool continueGame = false;
+        bool continueGame = false, noAds = false;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
             if (flag is "-h" or "--help") return new DesktopArgs(null, 0, null, null, null, Help: true);
-            if (flag == "--continue")
+            if (flag is "--continue" or "--no-ads")
             {
-                if (continueGame) { error = $"{flag} is given twice"; return null; }
-                continueGame = true;
+                ref bool given = ref (flag == "--continue" ? ref continueGame : ref noAds);
+                if (given) { error = $"{flag} is given twice"; return null; }
+                given = true;
                 continue;
             }
             if (flag is not ("--scene" or "--screenshot" or "--frames" or "--quality" or "--seed"))
@@ -62,6 +64,6 @@ public sealed record DesktopArgs(string? Scene, int Frames, string? Screenshot, 
                     break;
             }
         }
-        return new DesktopArgs(scene, frames, shot, quality, seed, Continue: continueGame);
+        return new DesktopArgs(scene, frames, shot, quality, seed, Continue: continueGame, NoAds: noAds);
     }
 }

@@ -8,7 +8,9 @@ public static class DesktopLayers
     public static List<IDesktopLayer> Create(GameHost host)
     {
         var layers = new List<IDesktopLayer>();
-        layers.Add(new Interface.InterfaceLayer(host));
+        var ui = new Interface.InterfaceLayer(host);
+        layers.Add(ui);
+        layers.Add(new Ads.AdLayer(ui));
         return layers;
     }
 }

@@ -70,6 +70,12 @@ public static class Program
         if (options.Quality is { } q) world.Quality.SetQualityLevel(q);
         var screen = new DesktopScreen(world.Screen);
 
+        var ads = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>();
+        if (options.NoAds)
+        {
+            ads.Settings = ads.Settings with { HouseAds = false };
+            host.Log.Info("House ads are off for this run (--no-ads).");
+        }
         ContentScenes.RegisterAll(host.Scenes);
         SeedFirstLaunchSettings(host);
         string sceneName = options.Scene ?? ContentScenes.FirstScene;

@@ -14,10 +14,12 @@ public static class GameStatics
     [
         (typeof(AdController), "cached"),
         (typeof(AdController), "created"),
+        (typeof(AdManager), nameof(AdManager._Instance)),
     ];
 
     public static void Reset()
     {
         AdController.ResetInstance();
+        AdManager.ResetInstance();
     }
 }

@@ -11,6 +11,10 @@ public sealed class DesktopStartTests
         // arguments, the error (null: they parse)
         { "", null },
         { "--scene House --frames 10 --screenshot a.png --quality 3 --seed -42", null },
+        { "--no-ads --scene House --frames 10 --screenshot a.png --quality 3 --seed -42", null },
+        { "--frames 10 --no-ads", null },
+        { "--no-ads --no-ads", "--no-ads is given twice" },
+        { "--no-ads off", "unknown argument off" },
         { "-h", null },
         { "--help", null },
         { "--frames 10 -h", null },
@@ -42,8 +46,9 @@ public sealed class DesktopStartTests
         Assert.Equal(expectedError == null, parsed != null);
         if (parsed == null) return;
         Assert.Equal(args.Contains("-h") || args.Contains("--help"), parsed.Help);
-        if (line.StartsWith("--scene"))
-            Assert.Equal(new DesktopArgs("House", 10, "a.png", 3, -42), parsed);
+        if (!parsed.Help) Assert.Equal(args.Contains("--no-ads"), parsed.NoAds);
+        if (line.Contains("--scene"))
+            Assert.Equal(new DesktopArgs("House", 10, "a.png", 3, -42, NoAds: args.Contains("--no-ads")), parsed);
         Assert.Equal(args.Contains("--continue"), parsed.Continue);
     }
 

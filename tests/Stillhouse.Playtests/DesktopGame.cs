@@ -46,13 +46,22 @@ public static class DesktopGame
     /// <summary>The seed a playtest's run gets unless it names one, so runs repeat.</summary>
     public const int Seed = 12345;
 
-    /// <summary>The desktop build under xvfb-run with a 1280x720 screen, private XDG folders, no sound server and a fixed seed.</summary>
-    public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args)
+    /// <summary>
+    /// The game's flags as a playtest runs it: a fixed seed and no house ads (a full-screen one
+    /// would stop the game the test drives) unless the test names a seed or asks for <paramref name="ads"/>.
+    /// </summary>
+    public static List<string> GameArgs(IEnumerable<string> args, bool ads = false)
     {
         var list = args.ToList();
-        if (!list.Contains("--seed") && !list.Contains("-h") && !list.Contains("--help")) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        return UnderXvfb(workDir, ["dotnet", Dll, .. list]);
+        bool help = list.Contains("-h") || list.Contains("--help");
+        if (!list.Contains("--seed") && !help) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        if (!ads && !help && !list.Contains("--no-ads")) list.Add("--no-ads");
+        return list;
     }
+
+    /// <summary>The desktop build under xvfb-run with a 1280x720 screen, private XDG folders, no sound server and <see cref="GameArgs"/>.</summary>
+    public static ProcessStartInfo StartInfo(string workDir, IEnumerable<string> args, bool ads = false) =>
+        UnderXvfb(workDir, ["dotnet", Dll, .. GameArgs(args, ads)]);
 
     /// <summary>Any command under xvfb-run, set up as <see cref="StartInfo"/> is.</summary>
     public static ProcessStartInfo UnderXvfb(string workDir, IEnumerable<string> command) =>

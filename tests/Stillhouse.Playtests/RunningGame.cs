@@ -19,15 +19,15 @@ public sealed class RunningGame : IDisposable
         this.displayFile = displayFile;
     }
 
-    /// <summary>Starts the game with these flags; <paramref name="configure"/> may change its environment.</summary>
-    public static RunningGame Start(string workDir, IEnumerable<string> args, Action<ProcessStartInfo>? configure = null)
+    /// <summary>Starts the game with these flags (and <see cref="DesktopGame.GameArgs"/>); <paramref name="configure"/> may change its environment.</summary>
+    public static RunningGame Start(string workDir, IEnumerable<string> args, Action<ProcessStartInfo>? configure = null, bool ads = false)
     {
         Directory.CreateDirectory(workDir);
         var displayFile = Path.Combine(workDir, "display");
         // The shell notes the display xvfb-run picked and its authority file, so the test can look at
         // that screen. The software renderer takes every core it can get; niced, the game leaves
         // the screenshots and xdotool enough of the machine to answer while it runs.
-        var psi = DesktopGame.UnderXvfb(workDir, ["sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec nice -n 10 \"$@\"", displayFile, "dotnet", DesktopGame.Dll, .. args]);
+        var psi = DesktopGame.UnderXvfb(workDir, ["sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec nice -n 10 \"$@\"", displayFile, "dotnet", DesktopGame.Dll, .. DesktopGame.GameArgs(args, ads)]);
         configure?.Invoke(psi);
         var game = new RunningGame(Process.Start(psi)!, displayFile);
         game.process.OutputDataReceived += (_, e) => game.Add(e.Data);

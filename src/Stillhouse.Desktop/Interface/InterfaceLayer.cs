@@ -35,8 +35,14 @@ public sealed class InterfaceLayer : IDesktopLayer
         // Glyphs first needed while this frame was laid out join the atlas before drawing it.
         atlas.Flush();
         textures.NextFrame();
+        DrawCommands(ui.Commands);
+    }
+
+    /// <summary>Draws commands in list order with this layer's font and textures (the ads draw theirs through it too).</summary>
+    internal void DrawCommands(IReadOnlyList<DrawCommand> commands)
+    {
         scissor = null;
-        foreach (var c in ui.Commands)
+        foreach (var c in commands)
         {
             SetScissor(c.Clip);
             switch (c.Kind)

@@ -9,6 +9,11 @@ public static class SystemOrder
 {
     /// <summary>Pointer events of the retained interface, right after input is polled.</summary>
     public const int Interface = 100;
+    /// <summary>
+    /// The house-ad network: its due events, then clicks on what it shows. After the interface, so
+    /// the click that closes a full-screen ad is not also seen by the game's interface beneath it.
+    /// </summary>
+    public const int Ads = 150;
     /// <summary>Debug layer hotkeys; clears last frame's debug lines.</summary>
     public const int Debug = 200;
     /// <summary>The navigation mesh (bakes a pending request) and its agents.</summary>

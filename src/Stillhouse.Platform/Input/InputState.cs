@@ -24,12 +24,15 @@ public sealed class InputState
     float horizontal, vertical;
     CursorLockMode lockMode;
     bool cursorVisible = true;
+    object? blocker;
+    Vector2 heldMousePosition;
+    readonly HashSet<KeyCode> rawHeld = new(), rawPrevious = new();
 
     public InputState(IInputBackend backend) => this.backend = backend;
 
     public IInputBackend Backend => backend;
 
-    public Vector2 MousePosition => snapshot.MousePosition;
+    public Vector2 MousePosition => blocker == null ? snapshot.MousePosition : heldMousePosition;
     public Vector2 MouseDelta => snapshot.MouseDelta;
     public float ScrollDelta => snapshot.ScrollDelta;
     public int ScreenWidth => snapshot.ScreenWidth;
@@ -41,28 +44,77 @@ public sealed class InputState
     public bool AnyKey => held.Count > 0;
     public bool AnyKeyDown { get; private set; }
 
+    /// <summary>The lock mode the game asked for; while input is blocked the device keeps the cursor free until the block ends.</summary>
     public CursorLockMode CursorLockState
     {
         get => lockMode;
-        set { lockMode = value; backend.ApplyCursor(lockMode, cursorVisible); }
+        set { lockMode = value; ApplyCursor(); }
     }
 
     public bool CursorVisible
     {
         get => cursorVisible;
-        set { cursorVisible = value; backend.ApplyCursor(lockMode, cursorVisible); }
+        set { cursorVisible = value; ApplyCursor(); }
     }
+
+    void ApplyCursor()
+    {
+        if (blocker == null) backend.ApplyCursor(lockMode, cursorVisible);
+        else backend.ApplyCursor(CursorLockMode.None, true);
+    }
+
+    /// <summary>
+    /// True while something drawn over the whole game (a full-screen ad) owns the input: the game
+    /// then reads no keys, buttons, axes, pointer movement, touches or text, and the cursor is free.
+    /// </summary>
+    public bool IsBlocked => blocker != null;
+
+    /// <summary>Takes the input away from the game from the next poll on; the owner reads the device through <see cref="RawMousePosition"/> and friends.</summary>
+    public void Block(object owner)
+    {
+        if (blocker == null) heldMousePosition = snapshot.MousePosition;
+        blocker = owner;
+        ApplyCursor();
+    }
+
+    /// <summary>Gives the input back; the cursor returns to what the game asked for meanwhile.</summary>
+    public void Unblock(object owner)
+    {
+        if (blocker != owner) return;
+        blocker = null;
+        ApplyCursor();
+    }
+
+    /// <summary>The device's pointer (pixels, origin bottom left), whether or not input is blocked.</summary>
+    public Vector2 RawMousePosition { get; private set; }
+    public IReadOnlyList<Touch> RawTouches => rawTouches;
+    readonly List<Touch> rawTouches = new();
+
+    /// <summary>A key (or mouse button) of the device went down this frame, whether or not input is blocked.</summary>
+    public bool GetRawKeyDown(KeyCode key) => rawHeld.Contains(key) && !rawPrevious.Contains(key);
 
     /// <summary>Step 1 of the frame.</summary>
     internal void Poll(float unscaledDelta)
     {
         (previous, held) = (held, previous);
         backend.Poll(snapshot);
+        RawMousePosition = snapshot.MousePosition;
+        rawTouches.Clear();
+        rawTouches.AddRange(snapshot.Touches);
+        rawPrevious.Clear();
+        rawPrevious.UnionWith(rawHeld);
+        rawHeld.Clear();
+        rawHeld.UnionWith(snapshot.Held);
+        rawHeld.UnionWith(snapshot.Tapped);
+        if (blocker != null) HideFromGame();
         held.Clear();
         held.UnionWith(snapshot.Held);
         held.UnionWith(snapshot.Tapped);
-        held.UnionWith(virtualHeld);
-        held.UnionWith(virtualTaps);
+        if (blocker == null)
+        {
+            held.UnionWith(virtualHeld);
+            held.UnionWith(virtualTaps);
+        }
         (previousTaps, taps) = (taps, previousTaps);
         taps.Clear();
         taps.UnionWith(snapshot.Tapped);
@@ -78,6 +130,17 @@ public sealed class InputState
         AnyKeyDown = down.Count > 0;
         horizontal = Smooth(horizontal, RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), unscaledDelta);
         vertical = Smooth(vertical, RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), unscaledDelta);
+    }
+
+    void HideFromGame()
+    {
+        snapshot.Held.Clear();
+        snapshot.Tapped.Clear();
+        snapshot.MouseDelta = Vector2.Zero;
+        snapshot.ScrollDelta = 0;
+        snapshot.Touches.Clear();
+        snapshot.Text.Clear();
+        virtualTaps.Clear();
     }
 
     static float Smooth(float current, float target, float dt)
@@ -124,7 +187,7 @@ public sealed class InputState
             "Mouse ScrollWheel" => snapshot.ScrollDelta * MouseAxisPerPixel,
             _ => 0f,
         };
-        if (virtualAxes.TryGetValue(name, out var v))
+        if (blocker == null && virtualAxes.TryGetValue(name, out var v))
         {
             real += v.Value;
             if (name is "Horizontal" or "Vertical") real = Math.Clamp(real, -1f, 1f);

@@ -1,4 +1,5 @@
 using Stillhouse.Game;
+using Stillhouse.Platform.Ads;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Hosting;
 using Stillhouse.Platform.Input;
@@ -29,7 +30,11 @@ public sealed class GameTestHost : IDisposable
             beforeStart(Folders);
         }
         Host = new GameHost(new HostOptions { Folders = Folders, LogToFile = false, RandomSeed = randomSeed });
+        // Tests ask for house ads where they need them: one on the screen stops the game behind it.
+        Ads.Settings = Ads.Settings with { HouseAds = false };
     }
+
+    public AdNetwork Ads => Host.GetSystem<AdNetwork>();
 
     public HeadlessInput Input => Host.TestInput!;
     public Preferences Preferences => Host.Preferences;

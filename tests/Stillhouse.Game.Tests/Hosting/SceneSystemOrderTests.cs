@@ -1,6 +1,7 @@
 using Stillhouse.Content;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Game.Tests.Lint;
+using Stillhouse.Platform.Ads;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Interface;
@@ -14,7 +15,7 @@ public class SceneSystemOrderTests
 {
     static readonly Type[] Pinned =
     [
-        typeof(InterfaceSystem), typeof(DebugDraw), typeof(NavMesh), typeof(PhysicsWorld),
+        typeof(InterfaceSystem), typeof(AdNetwork), typeof(DebugDraw), typeof(NavMesh), typeof(PhysicsWorld),
         typeof(AnimationSystem), typeof(AudioSystem), typeof(RenderWorld),
     ];
 

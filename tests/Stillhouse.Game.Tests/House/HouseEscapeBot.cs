@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Ads;
 using System.Numerics;
 using Stillhouse.Content;
 using Stillhouse.Content.Building;
@@ -52,6 +53,9 @@ public sealed partial class HouseEscapeBot : IDisposable
         GameStatics.Reset();
         folders = AppFolders.Temporary();
         host = new GameHost(new HostOptions { Folders = folders, LogToFile = false, RandomSeed = seed });
+        // A full-screen house ad would stop the game under the bot: it plays as a player with ads off.
+        var ads = host.GetSystem<AdNetwork>();
+        ads.Settings = ads.Settings with { HouseAds = false };
         ContentScenes.RegisterAll(host.Scenes);
         host.Scenes.LoadImmediately(HouseScene.Name);
         this.careful = careful;

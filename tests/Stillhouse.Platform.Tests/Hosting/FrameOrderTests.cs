@@ -1,3 +1,4 @@
+using Stillhouse.Platform.Ads;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Core;
@@ -14,13 +15,14 @@ public class FrameOrderTests
     /// <summary>The order every frame calls the engine systems in.</summary>
     public static readonly Type[] PinnedSystemOrder =
     [
-        typeof(InterfaceSystem), typeof(DebugDraw), typeof(NavMesh), typeof(PhysicsWorld),
+        typeof(InterfaceSystem), typeof(AdNetwork), typeof(DebugDraw), typeof(NavMesh), typeof(PhysicsWorld),
         typeof(AnimationSystem), typeof(AudioSystem), typeof(RenderWorld),
     ];
 
     static readonly Dictionary<string, Action<GameHost>> Creators = new()
     {
         ["interface"] = h => h.GetSystem<InterfaceSystem>(),
+        ["ads"] = h => h.GetSystem<AdNetwork>(),
         ["debug"] = h => h.GetSystem<DebugDraw>(),
         ["navigation"] = h => h.GetSystem<NavMesh>(),
         ["physics"] = h => h.GetSystem<PhysicsWorld>(),
@@ -30,9 +32,9 @@ public class FrameOrderTests
     };
 
     [Theory]
-    [InlineData("render,navigation,debug,physics,animation,audio,interface")]
-    [InlineData("physics,animation,audio,render,interface,navigation,debug")]
-    [InlineData("audio,interface,render,animation,debug,physics,navigation")]
+    [InlineData("render,navigation,debug,physics,animation,audio,ads,interface")]
+    [InlineData("physics,ads,animation,audio,render,interface,navigation,debug")]
+    [InlineData("ads,audio,interface,render,animation,debug,physics,navigation")]
     public void SystemsRunInTheirDeclaredOrderWhicheverWasCreatedFirst(string creationOrder)
     {
         using var t = new TestHost();

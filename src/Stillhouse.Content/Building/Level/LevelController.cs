@@ -20,6 +20,7 @@ public static class LevelController
         // The first level reached without the loading scene brings its own ad controller; a later
         // one moves to the persistent scene and stays the one in use.
         scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
+        scene.CreateObject(nameof(AdsAtLevelStart)).AddComponent<AdsAtLevelStart>();
 
         var controllerObject = scene.CreateObject("GameControll");
         var ambient = controllerObject.AddComponent<AudioSource>();

@@ -31,7 +31,8 @@ public sealed class StorageNotice : Component
     {
         var holder = LevelUi.Element(canvas, "StorageNotice");
         holder.GetComponent<RectTransform>()!.Stretch();
-        var bar = LevelUi.Box(holder, "Bar", new Vector2(0.5f, 1f), new Vector2(-20, -40), new Vector2(1040, 44), new Color(0.12f, 0.05f, 0.04f, 0.85f));
+        // Below the banner ad, which sits at the top centre and draws over the interface.
+        var bar = LevelUi.Box(holder, "Bar", new Vector2(0.5f, 1f), new Vector2(-20, -100), new Vector2(1040, 44), new Color(0.12f, 0.05f, 0.04f, 0.85f));
         bar.GetComponent<Image>()!.raycastTarget = false;
         LevelUi.Label(bar, "Text", Message, 21, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1020, 44));
         var notice = holder.AddComponent<StorageNotice>();

@@ -99,6 +99,7 @@ public static class HouseScene
         trigger.isTrigger = true;
         trigger.size = new Vector3(1.6f, 2f, 1f);
         exit.AddComponent<LevelExit>().gameControll = gc;
+        LevelAds.Build(scene, gc);
     }
 
     static Transform Marker(Scene scene, string name, Vector3 position, float yaw)
