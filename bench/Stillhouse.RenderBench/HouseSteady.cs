@@ -60,10 +60,10 @@ static class HouseSteady
                 double cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds / frames;
                 wallSum += wall;
                 cpuSum += cpu;
-                line.Add($"{view.Name} {wall:F1}/{cpu:F1} ({renderer.DrawCalls})");
+                line.Add($"{view.Name} {wall:F1}/{cpu:F1} ({renderer.DrawCalls}, {renderer.Occluded} hidden)");
             }
             int n = HouseShots.Views.Length;
-            Console.WriteLine($"steady {level} {world.Quality.Names[level]}: wall {wallSum / n:F2} ms, cpu {cpuSum / n:F2} ms a frame; per view wall/cpu (draws): {string.Join(", ", line)}");
+            Console.WriteLine($"steady {level} {world.Quality.Names[level]}: wall {wallSum / n:F2} ms, cpu {cpuSum / n:F2} ms a frame; per view wall/cpu (draws, objects hidden by walls): {string.Join(", ", line)}");
         }
         renderer.Dispose();
         Raylib.CloseWindow();

@@ -11,4 +11,6 @@ public sealed class RenderOptions
     public bool CullLightsPerObject = true;
     /// <summary>Shadow maps keep the depth of casters that did not move while the light's view holds.</summary>
     public bool ReuseShadowMaps = true;
+    /// <summary>Objects hidden behind the nearest big opaque surfaces (walls, floors) are not drawn.</summary>
+    public bool OcclusionCulling = true;
 }
