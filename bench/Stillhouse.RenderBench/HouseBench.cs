@@ -17,7 +17,7 @@ namespace Stillhouse.RenderBench;
 /// </summary>
 static class HouseBench
 {
-    /// <summary>Variants switch the renderer's measures: "ours", "prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "none".</summary>
+    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "none".</summary>
     public static int Run(int frames, int[] levels, string[] variants)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -106,7 +106,7 @@ static class HouseBench
         switch (variant)
         {
             case "ours": break;
-            case "prepass": o.DepthPrepass = true; break;
+            case "no-prepass": o.DepthPrepass = false; break;
             case "no-sort": o.FrontToBack = false; break;
             case "no-light-cull": o.CullLightsPerObject = false; break;
             case "no-shadow-reuse": o.ReuseShadowMaps = false; break;
