@@ -17,7 +17,7 @@ namespace Stillhouse.RenderBench;
 /// </summary>
 static class HouseBench
 {
-    /// <summary>Variants switch the renderer's measures: "ours", "prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "none".</summary>
+    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "none".</summary>
     public static int Run(int frames, int[] levels, string[] variants)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -104,15 +104,16 @@ static class HouseBench
     static void Configure(RenderOptions o, string variant)
     {
         var fresh = new RenderOptions();
-        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps) = (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps);
+        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling) = (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling);
         switch (variant)
         {
             case "ours": break;
-            case "prepass": o.DepthPrepass = true; break;
+            case "no-prepass": o.DepthPrepass = false; break;
             case "no-sort": o.FrontToBack = false; break;
             case "no-light-cull": o.CullLightsPerObject = false; break;
             case "no-shadow-reuse": o.ReuseShadowMaps = false; break;
-            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = false; break;
+            case "no-occlusion": o.OcclusionCulling = false; break;
+            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = false; break;
             default: throw new ArgumentException($"unknown variant {variant}");
         }
     }

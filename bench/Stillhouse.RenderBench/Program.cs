@@ -15,7 +15,9 @@ namespace Stillhouse.RenderBench;
 /// The House level instead, with phase timings: add "house [frames] [levels, e.g. 0,3,5] [variants, e.g. ours,none]";
 /// screenshots of it from fixed views: "shots FOLDER [levels]". Start-up, load phases, peak memory and
 /// the House frame at every quality level next to a bare raylib loop, against their targets:
-/// "report [frames a view] [game starts]" (build the desktop project in the same configuration first).
+/// "report [frames a view] [game starts]" (build the desktop project in the same configuration first);
+/// fixed frames on a manual clock with the process's processor time a frame, to compare two builds:
+/// "steady [frames a view] [levels]".
 /// </summary>
 public static class Program
 {
@@ -23,6 +25,8 @@ public static class Program
     {
         if (args.Length > 1 && args[0] == "shots")
             return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5]);
+        if (args.Length > 0 && args[0] == "steady")
+            return HouseSteady.Run(args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 20, args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [3]);
         if (args.Length > 0 && args[0] == "report")
             return Report.Run(args.Length > 1 && int.TryParse(args[1], out var rf) ? rf : 40, args.Length > 2 && int.TryParse(args[2], out var rs) ? rs : 5);
         if (args.Length > 0 && args[0] == "house")

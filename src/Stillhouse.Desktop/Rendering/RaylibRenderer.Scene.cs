@@ -14,6 +14,10 @@ public sealed unsafe partial class RaylibRenderer
 
     readonly record struct Drawable(MeshRenderer Renderer, Matrix4x4 Model, PMaterial Material, Bounds Bounds, float Distance);
     readonly PMaterial fallbackMaterial = new() { Name = "Default" };
+    readonly OcclusionBuffer occlusion = new();
+
+    /// <summary>Objects in the view that the occlusion test threw away, last camera pass.</summary>
+    public int Occluded { get; private set; }
 
     void RenderCamera(GameHost host, RenderWorld world, PCamera cam, RenderTexture2D? target, int width, int height, bool main)
     {
@@ -36,6 +40,8 @@ public sealed unsafe partial class RaylibRenderer
         BeginWorld(view, proj);
         passStamp++;
         CollectDrawables(world, cam, frustum, eye);
+        Occluded = 0;
+        if (Options.OcclusionCulling) CullOccluded(view * proj);
         if (Options.DepthPrepass && opaque.Count > 0) DepthPrepass();
         // Opaque means not blended: no read of the pixels behind, and a colour's alpha does not show through.
         Rlgl.DisableColorBlend();
@@ -98,6 +104,41 @@ public sealed unsafe partial class RaylibRenderer
         transparent.Sort((a, b) => a.Material.renderQueue != b.Material.renderQueue
             ? a.Material.renderQueue.CompareTo(b.Material.renderQueue)
             : b.Distance.CompareTo(a.Distance));
+    }
+
+    /// <summary>Occluders at most, nearest first: past them the surfaces hide little more than they cost.</summary>
+    const int MaxOccluders = 96;
+
+    /// <summary>
+    /// Drops the drawables hidden behind the nearest big opaque surfaces. Only simple meshes drawn
+    /// with the lit shader occlude: its vertices stay where the mesh puts them and it never lets a
+    /// pixel through.
+    /// </summary>
+    void CullOccluded(Matrix4x4 viewProjection)
+    {
+        occlusion.Begin(viewProjection);
+        int occluders = 0;
+        foreach (var d in opaque)
+        {
+            if (occluders == MaxOccluders) break;
+            if (!IsOccluder(d)) continue;
+            occlusion.AddOccluder(d.Renderer.mesh!, d.Model, d.Material.doubleSided);
+            occluders++;
+        }
+        if (occluders == 0) return;
+        int before = opaque.Count + transparent.Count;
+        opaque.RemoveAll(d => !occlusion.MayBeVisible(d.Bounds));
+        transparent.RemoveAll(d => !occlusion.MayBeVisible(d.Bounds));
+        Occluded = before - opaque.Count - transparent.Count;
+    }
+
+    bool IsOccluder(in Drawable d)
+    {
+        if (d.Material.shader is { } s && !ReferenceEquals(s, defaultShader)) return false;
+        if (d.Renderer.mesh!.Triangles.Length > 48 * 3) return false;
+        var size = d.Bounds.Size;
+        float small = MathF.Min(size.X, MathF.Min(size.Y, size.Z)), large = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        return size.X + size.Y + size.Z - small - large >= 0.5f;
     }
 
     void DrawOne(RenderWorld world, PCamera cam, in Drawable d)

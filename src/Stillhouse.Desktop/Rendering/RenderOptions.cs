@@ -6,9 +6,11 @@ public sealed class RenderOptions
     /// <summary>Opaque objects nearest first, so the depth test throws away hidden pixels before they are lit.</summary>
     public bool FrontToBack = true;
     /// <summary>Lay down the depth of all opaque objects first, then light each visible pixel once.</summary>
-    public bool DepthPrepass;
+    public bool DepthPrepass = true;
     /// <summary>Each object gets only the point and spot lights whose range reaches its bounds.</summary>
     public bool CullLightsPerObject = true;
     /// <summary>Shadow maps keep the depth of casters that did not move while the light's view holds.</summary>
     public bool ReuseShadowMaps = true;
+    /// <summary>Objects hidden behind the nearest big opaque surfaces (walls, floors) are not drawn.</summary>
+    public bool OcclusionCulling = true;
 }
