@@ -93,6 +93,11 @@ public static class HouseScene
         trigger.isTrigger = true;
         trigger.size = new Vector3(1.6f, 2f, 1f);
         exit.AddComponent<LevelExit>().gameControll = gc;
+
+        HousePuzzle.Build(scene, root.Transform, ui.Messages);
+        HouseNoiseProps.Build(scene, root.Transform, player);
+        HouseTriggers.Build(scene, root.Transform, player.Transform);
+        HouseSaving.Build(scene, gc, root.Transform);
     }
 
     static Transform Marker(Scene scene, string name, Vector3 position, float yaw)
