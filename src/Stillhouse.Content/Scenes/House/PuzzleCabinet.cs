@@ -16,7 +16,7 @@ public sealed class PuzzleCabinet : Component
     public MessageLine? messages;
     public string openedLine = "";
 
-    internal bool IsOpen { get; private set; }
+    public bool IsOpen { get; private set; }
 
     /// <summary>Springs the door open; bound to the board's solved event.</summary>
     public void Open()
