@@ -25,7 +25,7 @@ public static partial class GameSounds
         DoorOpen, DoorClose, DoorLocked, UnlockClick, Pickup, PadlockDrop,
         HitThud, CatchScream, LegBreak, DangerAmbient, HeartBeat,
         UiHover, UiClick, KeypadPress, RightCode, WrongCode,
-        BatteryPickup, LightSwitch, JumpScare, RainLoop, .. HidePlaceSet,
+        BatteryPickup, LightSwitch, JumpScare, RainLoop, .. HidePlaceSet, .. NoiseSet,
     ];
 
     /// <summary>Makes every sound now (in parallel), so nothing is synthesized mid-game.</summary>
@@ -38,7 +38,7 @@ public static partial class GameSounds
             () => DoorLocked, () => UnlockClick, () => Pickup, () => PadlockDrop, () => HitThud, () => CatchScream,
             () => LegBreak, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
             () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare,
-            () => HidePlaceSet,
+            () => HidePlaceSet, () => NoiseSet,
         };
         Parallel.ForEach(Partitioner.Create(makers, EnumerablePartitionerOptions.NoBuffering), m => m());
     }

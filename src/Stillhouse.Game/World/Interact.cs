@@ -77,9 +77,9 @@ public sealed partial class Interact : Component
             centreDot.color = centreDot.color.WithAlpha(target != null ? 0.95f : 0.55f);
         }
         if (lookAtLabel == null) return;
-        string name = target != null && target.GetComponent<InteractCallEvent>() == null && target.GetComponent<Item>() is { } item
-            ? item.itemName
-            : "";
+        string name = target == null ? ""
+            : target.GetComponent<InteractCallEvent>() == null && target.GetComponent<Item>() is { } item ? item.itemName
+            : target.GetComponent<InteractPrompt>()?.prompt ?? "";
         if (lookAtLabel.text == name) return;
         lookAtLabel.text = name;
         if (name.Length > 0) Log.Info($"Looking at: {name}");

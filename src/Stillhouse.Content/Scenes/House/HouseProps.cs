@@ -12,7 +12,7 @@ namespace Stillhouse.Content.Scenes.House;
 /// front door's hatch hangs on two padlocks, one for the red key (in the storage room, next to the
 /// bedroom) and one that only the crowbar prises off. The crowbar lies in the living room,
 /// whose doors are locked: the brass key on the bedroom nightstand opens the corridor door, the
-/// iron key up on the gallery the hall door.
+/// iron key in the cabinet under the living room's sliding puzzle the hall door.
 /// </summary>
 public static class HouseProps
 {
@@ -48,7 +48,6 @@ public static class HouseProps
         Kept(Create(scene, BrassKey, new Vector3(2.85f, 0.58f, 14.3f), 30f));   // bedroom nightstand, in front of the lamp
         Kept(Create(scene, Crowbar, new Vector3(2.0f, 0.45f, 2.0f), 80f));     // living room coffee table
         Kept(Create(scene, RedKey, new Vector3(7.8f, 0.63f, 9.3f), -20f));     // storage room trunk
-        Kept(Create(scene, IronKey, new Vector3(19.2f, 3.03f, 12.5f), 110f));  // gallery floor
         Kept(Create(scene, Bottle, new Vector3(19.55f, 0.92f, 2.5f)));          // kitchen counter
     }
 

@@ -100,6 +100,11 @@ public static class HouseScene
         trigger.size = new Vector3(1.6f, 2f, 1f);
         exit.AddComponent<LevelExit>().gameControll = gc;
         LevelAds.Build(scene, gc);
+
+        HousePuzzle.Build(scene, root.Transform, ui.Messages);
+        HouseNoiseProps.Build(scene, root.Transform, player);
+        HouseTriggers.Build(scene, root.Transform, player.Transform);
+        HouseSaving.Build(scene, gc, root.Transform);
     }
 
     static Transform Marker(Scene scene, string name, Vector3 position, float yaw)
