@@ -24,13 +24,7 @@ static class HouseBench
         Raylib.InitWindow(1280, 720, "Stillhouse render bench: House");
         var renderer = new RaylibRenderer();
         var timed = new TimedBackend(renderer);
-        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
-        using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = timed, Folders = folders, LogToFile = false });
-        // A full-screen house ad would freeze what is measured.
-        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
-        renderer.Attach(host);
-        renderer.AddLayers(DesktopLayers.Create(host));
-        ContentScenes.RegisterAll(host.Scenes);
+        using var host = BenchHost.Create(renderer, timed, new RaylibClock());
         host.Scenes.LoadImmediately("House");
         var world = host.GetSystem<RenderWorld>();
         // Past the level's opening fade, so the overlay does not hide what the scene costs.

@@ -39,13 +39,7 @@ static class HouseShots
         Raylib.InitWindow(1280, 720, "Stillhouse render bench: House shots");
         var renderer = new RaylibRenderer();
         var clock = new ManualClock();
-        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
-        using var host = new GameHost(new HostOptions { Clock = clock, Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
-        // A full-screen house ad would freeze what is measured.
-        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
-        renderer.Attach(host);
-        renderer.AddLayers(DesktopLayers.Create(host));
-        ContentScenes.RegisterAll(host.Scenes);
+        using var host = BenchHost.Create(renderer, renderer, clock);
         var world = host.GetSystem<RenderWorld>();
         void Frame() { clock.Advance(1 / 30.0); host.RunFrame(); }
         foreach (int level in levels)

@@ -23,11 +23,7 @@ static class HouseSteady
         Raylib.InitWindow(1280, 720, "Stillhouse render bench: House, steady");
         var renderer = new RaylibRenderer();
         var clock = new ManualClock();
-        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
-        using var host = new GameHost(new HostOptions { Clock = clock, Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
-        renderer.Attach(host);
-        renderer.AddLayers(DesktopLayers.Create(host));
-        ContentScenes.RegisterAll(host.Scenes);
+        using var host = BenchHost.Create(renderer, renderer, clock);
         var world = host.GetSystem<RenderWorld>();
         var process = Process.GetCurrentProcess();
         void Frame() { clock.Advance(1 / 30.0); host.RunFrame(); }

@@ -42,12 +42,7 @@ public static class Program
         Raylib.SetTargetFPS(0);
 
         var renderer = new RaylibRenderer();
-        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
-        using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = renderer, Folders = folders, LogToFile = false });
-        // A full-screen house ad would freeze what is measured.
-        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
-        renderer.Attach(host);
-        ContentScenes.RegisterAll(host.Scenes);
+        using var host = BenchHost.Create(renderer, renderer, new RaylibClock(), layers: false);
         // The sandbox, whatever the game starts with: the bare loop below draws its geometry.
         host.Scenes.LoadImmediately(Stillhouse.Content.Scenes.Sandbox.SandboxScene.Name);
         var world = host.GetSystem<RenderWorld>();

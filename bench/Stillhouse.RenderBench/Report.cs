@@ -44,13 +44,7 @@ static partial class Report
         double window = Lap(ref lap);
         var renderer = new RaylibRenderer();
         var timed = new HouseBench.TimedBackend(renderer);
-        var folders = Stillhouse.Platform.Storage.AppFolders.Temporary();
-        using var host = new GameHost(new HostOptions { Clock = new RaylibClock(), Input = new RaylibInput(), Render = timed, Folders = folders, LogToFile = false });
-        // A full-screen house ad would freeze what is measured.
-        host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>().Settings with { HouseAds = false };
-        renderer.Attach(host);
-        renderer.AddLayers(DesktopLayers.Create(host));
-        ContentScenes.RegisterAll(host.Scenes);
+        using var host = BenchHost.Create(renderer, timed, new RaylibClock());
         double hostMs = Lap(ref lap);
         host.Scenes.LoadImmediately("House");
         double build = Lap(ref lap);
