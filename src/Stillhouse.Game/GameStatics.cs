@@ -1,4 +1,5 @@
 using Stillhouse.Game.Ads;
+using Stillhouse.Game.Zrk;
 
 namespace Stillhouse.Game;
 
@@ -15,11 +16,20 @@ public static class GameStatics
         (typeof(AdController), "cached"),
         (typeof(AdController), "created"),
         (typeof(AdManager), nameof(AdManager._Instance)),
+        .. ZrkFields,
     ];
+
+    static IEnumerable<(Type, string)> ZrkFields =>
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_InventoryManager) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
 
     public static void Reset()
     {
         AdController.ResetInstance();
         AdManager.ResetInstance();
+        ZRK_ControlManager.ResetStatics();
+        ZRK_LanguageManager.ResetStatics();
+        ZRK_InventoryManager.ResetStatics();
     }
 }
