@@ -18,5 +18,6 @@ public static class ContentScenes
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
         HousePullScene.Register(scenes);
         scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
+        Building.Zrk.Barn.BarnScene.Register(scenes);
     }
 }

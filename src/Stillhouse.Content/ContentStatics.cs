@@ -1,3 +1,4 @@
+using Stillhouse.Content.Building.Zrk;
 using Stillhouse.Content.Sounds;
 
 namespace Stillhouse.Content;
@@ -10,7 +11,10 @@ namespace Stillhouse.Content;
 public static class ContentStatics
 {
     /// <summary>The static fields <see cref="Reset"/> puts back, by owner and field name.</summary>
-    public static readonly IReadOnlyList<(Type Owner, string Field)> Fields = [];
+    public static readonly IReadOnlyList<(Type Owner, string Field)> Fields =
+    [
+        (typeof(ZrkLanguagePicker), nameof(ZrkLanguagePicker.DebugLanguage)),
+    ];
 
     /// <summary>Static caches of generated assets, kept for the whole process on purpose.</summary>
     public static readonly IReadOnlyList<(Type Owner, string Field)> Caches =
@@ -18,5 +22,5 @@ public static class ContentStatics
         (typeof(GameSounds), "cache"),
     ];
 
-    public static void Reset() { }
+    public static void Reset() => ZrkLanguagePicker.ResetStatics();
 }

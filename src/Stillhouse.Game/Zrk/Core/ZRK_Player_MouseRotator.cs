@@ -22,7 +22,17 @@ public sealed class ZRK_Player_MouseRotator : Component
     Vector3 smoothVelocity, smoothedAngles;
     Transform ownTransform = null!;
 
-    internal float Pitch => pitch;
+    /// <summary>Degrees of the accumulated pitch (MouseY): positive looks up.</summary>
+    public float Pitch => pitch;
+
+    /// <summary>Puts the pitch (MouseY) at once, clamped, without smoothing toward it: for placing the view.</summary>
+    public void SetPitch(float degrees)
+    {
+        pitch = Maths.Clamp(degrees, minMaxY.X, minMaxY.Y);
+        smoothedAngles.X = -pitch;
+        smoothVelocity = Vector3.Zero;
+        Transform.LocalEulerAngles = new Vector3(-pitch, Transform.LocalEulerAngles.Y, 0f);
+    }
 
     protected override void OnStart()
     {

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Stillhouse.Content.Building.Level;
+using Stillhouse.Game.Zrk;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Interface;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.Content.Building.Zrk;
+
+/// <summary>
+/// What every ZRK level holds once: the control manager with its pause screen, the language
+/// manager with the observe and cutscene text lines, the item store, the screen fade, and the
+/// testing keys for languages and prompt styles.
+/// </summary>
+public static class ZrkLevelRig
+{
+    public sealed record Parts(ZRK_ControlManager Control, ZRK_LanguageManager Language, ZRK_FadeCamera Fade, SceneObject Canvas, Text ObserveLine, SceneObject PauseScreen);
+
+    static readonly Lazy<Texture2D> black = new(() =>
+    {
+        var t = new Texture2D(4, 4, "ZrkFadeBlack") { mipmaps = false };
+        t.Fill(Color.Black);
+        t.Apply();
+        return t;
+    });
+
+    public static Parts Build(Scene scene, ZRK_PlayerRay ray)
+    {
+        var managers = scene.CreateObject("ZrkManagers");
+        var control = managers.AddComponent<ZRK_ControlManager>();
+        // The game's key bindings plug in here, once they can be read: sharedKeys = (action, key) => bound key or key.
+        control.sharedKeys = ZRK_SharedActions.SceneKeys;
+        managers.AddComponent<ZRK_InventoryManager>();
+
+        var canvas = scene.CreateObject("ZrkCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        var observeLine = LevelUi.Label(canvas, "ObserveText", "", 30, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1180, 70));
+        observeLine.color = new Color(0.93f, 0.9f, 0.84f);
+        var cutsceneLine = LevelUi.Label(canvas, "CutsceneText", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1180, 70));
+
+        var language = managers.AddComponent<ZRK_LanguageManager>();
+        language.observeTextMesh = observeLine;
+        language.cutsceneTextMesh = cutsceneLine;
+        ZrkLanguagePicker.Apply(language);
+        managers.AddComponent<ZrkLanguagePicker>().ray = ray;
+
+        control.pauseUI = PauseScreen(canvas);
+
+        var fadeObject = scene.CreateObject("ZrkFade");
+        var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
+        fade.fadeText = black.Value;
+        fade.fadeSpeed = 0.6f;
+        return new Parts(control, language, fade, canvas, observeLine, control.pauseUI);
+    }
+
+    static SceneObject PauseScreen(SceneObject canvas)
+    {
+        var screen = LevelUi.FullScreen(canvas, "ZrkPauseScreen", new Color(0.02f, 0.02f, 0.03f, 0.78f));
+        var title = LevelUi.Label(screen, "Title", "", 60, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(900, 90));
+        screen.AddComponent<LocalizedLabel>().label = title;
+        screen.GetComponent<LocalizedLabel>()!.Texts("Paused", "En pausa", "In pausa", "Pausiert", "Pause", "一時停止中", "已暂停", "Пауза");
+        var hint = LevelUi.Label(screen, "Resume", "", 30, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(1000, 50));
+        var resume = hint.SceneObject.AddComponent<LocalizedLabel>();
+        resume.label = hint;
+        const string key = LocalizedLabel.PauseKey;
+        resume.Texts($"Press {key} to resume", $"Pulsa {key} para continuar", $"Premi {key} per riprendere", $"Drücke {key}, um weiterzuspielen",
+            $"Appuyez sur {key} pour reprendre", $"{key}キーで再開", $"按 {key} 继续", $"Нажмите {key}, чтобы продолжить");
+        LevelUi.Label(screen, "Testing", $"Testing: {ZrkLanguagePicker.NextLanguageKey} next language, {ZrkLanguagePicker.PromptStyleKey} icons or text prompts",
+            20, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 40)).color = new Color(0.6f, 0.58f, 0.55f);
+        return screen;
+    }
+}
