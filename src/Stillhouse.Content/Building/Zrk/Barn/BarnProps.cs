@@ -11,7 +11,7 @@ namespace Stillhouse.Content.Building.Zrk.Barn;
 /// The yard's and the barn's things, among them one object of every tag the look ray knows. Until
 /// their own components exist, a <see cref="ZrkStandIn"/> on each answers the ray in the log.
 /// </summary>
-internal static class BarnProps
+public static class BarnProps
 {
     public const string GateName = "Gate to the House", KeyName = "Rusty key", PhotoName = "Photograph on the post", LeverName = "Lantern winch";
     public const string ScarecrowName = "Scarecrow", NoteName = "Note on the workbench", BatteryName = "Battery", TackDoorName = "Tack room door", FeedDoorName = "Feed store door";
@@ -19,7 +19,7 @@ internal static class BarnProps
     /// <summary>Where the rusty key lies, on the barrel inside the barn door.</summary>
     public static readonly Vector3 KeyPosition = new(2.2f, 0.98f, 8.6f);
 
-    public static void Build(HouseBuilder b)
+    internal static void Build(HouseBuilder b)
     {
         Yard(b);
         Hall(b);
