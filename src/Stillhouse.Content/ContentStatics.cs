@@ -5,8 +5,9 @@ namespace Stillhouse.Content;
 
 /// <summary>
 /// Every process-wide value of the content layer, reset between tests like <see cref="Game.GameStatics"/>.
-/// Scenes are built fresh by their builders, so there is no state to reset yet; the generated assets
-/// the scenes share are caches, listed apart because they hold the same value whoever made them first.
+/// Scenes are built fresh by their builders; the one value kept across loads is the testing language of
+/// the ZRK levels. The generated assets the scenes share are caches, listed apart because they hold
+/// the same value whoever made them first.
 /// </summary>
 public static class ContentStatics
 {
