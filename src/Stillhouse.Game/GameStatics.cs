@@ -1,4 +1,5 @@
 using Stillhouse.Game.Ads;
+using Stillhouse.Game.Flow;
 
 namespace Stillhouse.Game;
 
@@ -15,11 +16,15 @@ public static class GameStatics
         (typeof(AdController), "cached"),
         (typeof(AdController), "created"),
         (typeof(AdManager), nameof(AdManager._Instance)),
+        (typeof(LoadLevel), nameof(LoadLevel.levelName)),
+        (typeof(GamePauseMenu), nameof(GamePauseMenu.IsPaused)),
     ];
 
     public static void Reset()
     {
         AdController.ResetInstance();
         AdManager.ResetInstance();
+        LoadLevel.ResetStatics();
+        GamePauseMenu.ResetStatics();
     }
 }
