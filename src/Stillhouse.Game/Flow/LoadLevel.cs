@@ -7,7 +7,7 @@ namespace Stillhouse.Game.Flow;
 public sealed class LoadLevel : Component
 {
     /// <summary>The level the "Loading" scene loads; shared by every scene for the whole run, unset at launch.</summary>
-    public static string levelName = "";
+    public static string? levelName;
 
     /// <summary>Not read by any operation.</summary>
     public string level = "";
@@ -29,19 +29,19 @@ public sealed class LoadLevel : Component
     public void MainMenu()
     {
         Time.TimeScale = 1f;
-        Preferences.SetString(LastLevelKey, levelName);
+        Preferences.SetString(LastLevelKey, levelName ?? "");
         Preferences.Save();
         Scenes.Load(SceneNames.MainMenu);
     }
 
     public void ApplicationExitSave()
     {
-        Preferences.SetString(LastLevelKey, levelName);
+        Preferences.SetString(LastLevelKey, levelName ?? "");
         Preferences.Save();
         Host.Quit();
     }
 
     public void ApplicationExit() => Host.Quit();
 
-    internal static void ResetStatics() => levelName = "";
+    internal static void ResetStatics() => levelName = null;
 }
