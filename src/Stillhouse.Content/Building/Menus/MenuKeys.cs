@@ -63,6 +63,7 @@ public sealed class MenuKeys : Component
             if (!items[at].IsInteractable()) continue;
             index = at;
             Interface.Focus(items[at].SceneObject);
+            Log.Info($"Menu focus: {items[at].Name}");
             return;
         }
     }
@@ -73,12 +74,15 @@ public sealed class MenuKeys : Component
         float step = (slider.maxValue - slider.minValue) * sliderStep;
         if (slider.wholeNumbers) step = MathF.Max(1f, MathF.Round(step));
         slider.Value += direction * step;
+        Log.Info($"Menu slider {slider.Name}: {slider.Value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
     }
 
     void Choose()
     {
         if (Current is not { } c) { Move(+1); return; }
-        if (c is Button && c.IsInteractable()) Interface.Submit(c.SceneObject);
+        if (c is not Button || !c.IsInteractable()) return;
+        Log.Info($"Menu choice: {c.Name}");
+        Interface.Submit(c.SceneObject);
     }
 
     static bool IsWithin(SceneObject o, SceneObject ancestor)
