@@ -34,8 +34,15 @@ public static class MenuUi
     /// <summary>A button with the menu's hover and click sounds, on the canvas's source.</summary>
     public static Button Button(SceneObject canvas, SceneObject parent, string name, string label, Vector2 position)
     {
-        var button = LevelUi.Button(parent, name, label, Middle, position);
-        Sounding(canvas, button.SceneObject);
+        var o = LevelUi.Box(parent, name, Middle, position, new Vector2(260, 56), LevelUi.ButtonFace);
+        // The sounds come before the button: a click that hides the button's own panel must still be heard.
+        Sounding(canvas, o);
+        var button = o.AddComponent<Button>();
+        button.targetGraphic = o.GetComponent<Image>();
+        var text = LevelUi.Label(o, "Label", label, 26, Middle, Vector2.Zero, new Vector2(260, 56));
+        var dim = o.AddComponent<DimWhenUnusable>();
+        dim.control = button;
+        dim.label = text;
         return button;
     }
 

@@ -54,6 +54,8 @@ public static class MainMenuScene
             start.onClick.Add(() => { cover.SetActive(true); fader.Play(CoverClip); }, "cover the screen while the game starts");
         menu.continueButton = resume;
 
+        LevelUi.Box(settings, "Backing", MenuUi.Middle, new Vector2(0, -10), new Vector2(680, 300), new Color(0.02f, 0.015f, 0.02f, 0.8f))
+            .GetComponent<Image>()!.raycastTarget = false;
         MenuUi.Label(settings, "Heading", "Settings", 44, new Vector2(0, 90), new Vector2(600, 60));
         menu.volumeSlider = MenuUi.Slider(canvas, settings, "VolumeSlider", "Volume", new Vector2(0, 20), 0f, 1f);
         menu.sensitivitySlider = MenuUi.Slider(canvas, settings, "SensitivitySlider", "Look", new Vector2(0, -40), 1f, 100f);
