@@ -30,6 +30,7 @@ public static class MainMenuScene
         var menuObject = scene.CreateObject("MainMenu");
         var menu = menuObject.AddComponent<Menu>();
         menu.levelSceneName = Level;
+        menuObject.AddComponent<PrepareLevelContent>();
 
         var shade = MenuUi.FullScreen(canvas, "Shade", new Color(0f, 0f, 0f, 0.35f));
         shade.GetComponent<Image>()!.raycastTarget = false;
