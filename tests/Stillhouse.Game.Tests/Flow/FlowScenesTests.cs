@@ -122,6 +122,20 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
+    public void TheLevelPauseMenuTakesTheKeyboardToo()
+    {
+        using var f = new HouseFixture().StartPlaying();
+        f.Test.TapKey(KeyCode.Escape);
+        Assert.True(f.Level.IsPaused);
+        var ui = f.Test.Host.GetSystem<InterfaceSystem>();
+        foreach (var _ in Enumerable.Range(0, 4)) f.Test.TapKey(KeyCode.DownArrow);
+        Assert.Equal("ResumeButton", ui.Focused?.Name);
+        f.Test.TapKey(KeyCode.Return);
+        Assert.False(f.Level.IsPaused);
+        Assert.Equal(1f, f.Test.Host.Time.TimeScale);
+    }
+
+    [Fact]
     public void TheHouseFrontDoorWinsDropsTheSaveAndLeadsThroughLoadingToTheEpilogue()
     {
         using var f = new HouseFixture().StartPlaying();
