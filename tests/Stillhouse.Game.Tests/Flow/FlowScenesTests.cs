@@ -47,6 +47,18 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
+    public void TheStartScenesAdControllerLoadsTheBuildsInterstitialUnitNotAnEmptyOne()
+    {
+        using var t = Game();
+        t.Host.Scenes.LoadImmediately(SceneNames.GameStartScene);
+        Assert.True(t.RunUntil(() => t.Ads.IsInitialized, 5f));
+        t.RunSeconds(3f);
+        var unit = t.Ads.Settings.InterstitialUnitId;
+        Assert.Contains(t.Host.Log.Lines, l => l.Text.Contains($"Ad SDK: load interstitial for unit {unit}"));
+        Assert.DoesNotContain(t.Host.Log.Lines, l => l.Text.Contains("InvalidAdUnitId") && l.Text.Contains("interstitial for unit  "));
+    }
+
+    [Fact]
     public void TheMenuAnswersTheKeyboardWithFocusSoundsAndChoices()
     {
         using var t = Game();

@@ -23,8 +23,8 @@ public sealed class LoaderTests
         Assert.Equal(fills.OrderBy(x => x), fills);
         Assert.Contains(fills, x => x is > 0f and < 1f);
         Assert.Equal(1f, fills[^1]);
-        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Rewarded interstitial ads"));
-        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Banner ads"));
+        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Ad SDK: load rewarded interstitial for unit"));
+        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Ad SDK: create banner for unit"));
         Assert.Empty(f.Test.Errors());
     }
 

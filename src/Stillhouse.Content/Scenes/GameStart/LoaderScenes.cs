@@ -39,7 +39,9 @@ public static class LoaderScenes
     {
         // The ad controller is the first one of the run when the game starts here; once one lives,
         // the copy a later screen brings takes itself away.
-        scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
+        // Its interstitial unit is the build's own until a level's ad scheduler switches units.
+        var ads = scene.CreateObject(nameof(AdController)).AddComponent<AdController>();
+        ads._adUnitId = scene.Host.GetSystem<Platform.Ads.AdNetwork>().Settings.InterstitialUnitId;
         MenuUi.BlankCamera(scene, Background);
         var canvas = MenuUi.Canvas(scene);
         var loader = scene.CreateObject("SceneLoader").AddComponent<SceneLoader>();

@@ -1,3 +1,4 @@
+using Stillhouse.Content.Building.Level;
 using System.Numerics;
 using Stillhouse.Content.Building.Menus;
 using Stillhouse.Content.Scenes.House;
