@@ -17,7 +17,8 @@ namespace Stillhouse.RenderBench;
 /// the House frame at every quality level next to a bare raylib loop, against their targets:
 /// "report [frames a view] [game starts]" (build the desktop project in the same configuration first);
 /// fixed frames on a manual clock with the process's processor time a frame, to compare two builds:
-/// "steady [frames a view] [levels]".
+/// "steady [frames a view] [levels]"; the waits of the scene flow (start to
+/// the menu, menu to the House): "flow [starts]".
 /// </summary>
 public static class Program
 {
@@ -29,6 +30,8 @@ public static class Program
             return HouseSteady.Run(args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 20, args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [3]);
         if (args.Length > 0 && args[0] == "report")
             return Report.Run(args.Length > 1 && int.TryParse(args[1], out var rf) ? rf : 40, args.Length > 2 && int.TryParse(args[2], out var rs) ? rs : 5);
+        if (args.Length > 0 && args[0] == "flow")
+            return FlowBench.Run(args.Length > 1 && int.TryParse(args[1], out var fs) ? fs : 5);
         if (args.Length > 0 && args[0] == "house")
         {
             int houseFrames = args.Length > 1 && int.TryParse(args[1], out var hf) ? hf : 60;

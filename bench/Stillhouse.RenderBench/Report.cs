@@ -86,17 +86,17 @@ static partial class Report
         {
             var firstFrames = new List<double>();
             for (int i = 0; i < starts; i++)
-                if (StartGame(game, ["--frames", "1"], out _) is { } ms) firstFrames.Add(ms);
+                if (StartGame(game, ["--scene", "House", "--no-ads", "--frames", "1"], out _) is { } ms) firstFrames.Add(ms);
             if (firstFrames.Count > 0)
             {
                 firstFrames.Sort();
-                Console.WriteLine($"Game start to first frame over {firstFrames.Count} starts (ms): {string.Join(", ", firstFrames.Select(f => f.ToString("F0", CultureInfo.InvariantCulture)))}");
+                Console.WriteLine($"Game start to the House's first frame over {firstFrames.Count} starts (ms): {string.Join(", ", firstFrames.Select(f => f.ToString("F0", CultureInfo.InvariantCulture)))}");
                 summary.Add(Row("start to first frame (median)", firstFrames[firstFrames.Count / 2], StartTargetMs, "ms"));
                 summary.Add(Row("start to first frame (best)", firstFrames[0], StartTargetMs, "ms"));
             }
-            StartGame(game, ["--frames", "600", "--quality", QualitySettings.DefaultLevel.ToString(CultureInfo.InvariantCulture)], out long peakKb);
+            StartGame(game, ["--scene", "House", "--no-ads", "--frames", "600", "--quality", QualitySettings.DefaultLevel.ToString(CultureInfo.InvariantCulture)], out long peakKb);
             double peakMB = peakKb * 1024 / 1e6;
-            Console.WriteLine($"Game peak resident memory over 600 frames at Good: {peakKb / 1024.0:F0} MiB ({peakMB:F0} MB)");
+            Console.WriteLine($"Game peak resident memory over 600 House frames at Good: {peakKb / 1024.0:F0} MiB ({peakMB:F0} MB)");
             summary.Add(Row("peak memory, 600 frames at Good", peakMB, MemoryTargetMB, "MB"));
         }
 

@@ -1,4 +1,5 @@
 using Stillhouse.Content.Scenes.House;
+using Stillhouse.Content.Scenes.Intro;
 using Stillhouse.Content.Scenes.Sandbox;
 using Stillhouse.Platform.Core;
 
@@ -8,7 +9,7 @@ namespace Stillhouse.Content;
 public static class ContentScenes
 {
     /// <summary>The scene the desktop build starts with when no --scene is given.</summary>
-    public const string FirstScene = HouseScene.Name;
+    public const string FirstScene = IntroScene.Name;
 
     public static void RegisterAll(SceneManager scenes)
     {
@@ -18,6 +19,11 @@ public static class ContentScenes
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
         HousePullScene.Register(scenes);
         scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
+        scenes.Register(IntroScene.Name, IntroScene.Build);
+        Scenes.GameStart.LoaderScenes.Register(scenes);
+        scenes.Register(Game.Flow.SceneNames.MainMenu, Scenes.MainMenu.MainMenuScene.Build);
+        scenes.Register(Game.Flow.SceneNames.Loading, Scenes.Loading.LoadingScene.Build);
+        scenes.Register(Scenes.Epilogue.EpilogueScene.Name, Scenes.Epilogue.EpilogueScene.Build);
         Building.Zrk.Barn.BarnScene.Register(scenes);
     }
 }

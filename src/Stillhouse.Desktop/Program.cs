@@ -89,6 +89,7 @@ public static class Program
         // turn every later plain start into a continue.
         host.Preferences.SetInt("LoadGame", options.Continue ? 1 : 0);
         host.Scenes.LoadImmediately(sceneName);
+        if (options.Scene != null) DirectStart.InitializeAds(host);
         return Run(host, renderer, screen, options);
     }
 

@@ -1,4 +1,5 @@
 using Stillhouse.Game.Ads;
+using Stillhouse.Game.Flow;
 using Stillhouse.Game.Zrk;
 
 namespace Stillhouse.Game;
@@ -16,6 +17,8 @@ public static class GameStatics
         (typeof(AdController), "cached"),
         (typeof(AdController), "created"),
         (typeof(AdManager), nameof(AdManager._Instance)),
+        (typeof(LoadLevel), nameof(LoadLevel.levelName)),
+        (typeof(GamePauseMenu), nameof(GamePauseMenu.IsPaused)),
         .. ZrkFields,
     ];
 
@@ -28,6 +31,8 @@ public static class GameStatics
     {
         AdController.ResetInstance();
         AdManager.ResetInstance();
+        LoadLevel.ResetStatics();
+        GamePauseMenu.ResetStatics();
         ZRK_ControlManager.ResetStatics();
         ZRK_LanguageManager.ResetStatics();
         ZRK_InventoryManager.ResetStatics();

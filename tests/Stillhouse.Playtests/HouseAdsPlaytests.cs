@@ -13,7 +13,7 @@ public sealed class HouseAdsPlaytests : IDisposable
     public void AClickOnTheCountedDownCloseButtonTakesTheInterstitialAwayAndTheHouseIsSeenAgain()
     {
         DesktopGame.SkipUnlessRunnable("xdotool", "import");
-        game = RunningGame.Start(temp, [], ads: true);
+        game = RunningGame.Start(temp, ["--scene", "House"], ads: true);
 
         WaitFor("Banner ad loaded", TimeSpan.FromSeconds(90));
         WaitFor("displayed (house ad", TimeSpan.FromSeconds(60));

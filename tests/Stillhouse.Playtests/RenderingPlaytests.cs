@@ -36,11 +36,11 @@ public sealed class RenderingPlaytests : IDisposable
     /// watches the real screen until the count shows on black, and fails only if it never does.
     /// </summary>
     [SkippableFact]
-    public void WithoutFlagsTheGameStartsTheHouseOnTheLivesScreen()
+    public void TheHouseStartedByNameOpensOnTheLivesScreen()
     {
         DesktopGame.SkipUnlessRunnable("import");
         var dir = Path.Combine(temp, "house");
-        using var game = RunningGame.Start(dir, []);
+        using var game = RunningGame.Start(dir, ["--scene", "House"]);
         Assert.True(game.WaitForLine("Scene 'House' loaded.", TimeSpan.FromSeconds(120)), "the House never loaded:\n" + game.Output);
         (int centre, int elsewhere) bright = (0, 0);
         bool shown = game.WaitUntil(() =>

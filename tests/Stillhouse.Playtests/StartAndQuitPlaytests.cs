@@ -42,7 +42,7 @@ public sealed class StartAndQuitPlaytests : IDisposable
     {
         Skip.IfNot(VirtualScreen.CanRun, "Xvfb and xdotool are needed to close the window from outside.");
         using var screen = new VirtualScreen();
-        var psi = Direct(["--seed", "5"]);
+        var psi = Direct(["--scene", "House", "--seed", "5"]);
         psi.Environment["DISPLAY"] = screen.Display;
         var output = new StringBuilder();
         using var game = Process.Start(psi)!;

@@ -24,7 +24,7 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
     public void WithRealInputThePlayerTakesTheBrassKeyAndSeesItsName()
     {
         DesktopGame.SkipUnlessRunnable("xdotool", "import");
-        game = RunningGame.Start(temp, []);
+        game = RunningGame.Start(temp, ["--scene", "House"]);
 
         WaitFor("Message shown: Get out. The front door is boarded and locked.", TimeSpan.FromSeconds(90));
         // The screen is still uncovering from black when the level lets the player move.

@@ -105,6 +105,9 @@ public sealed class Scheduler
             if (!s.IsRunning) continue;
             if (!s.Owner.IsAlive || !s.Owner.SceneObject.ActiveInHierarchy) { s.IsRunning = false; continue; }
             if (!IsReady(s.waiting)) continue;
+            // A frame wait yielded during this frame (a sequence started by a start hook or a
+            // tick) resumes in the next one, not later in the same frame.
+            if (s.waiting == null && s.waitedOnFrame == time.FrameCount) continue;
             Advance(s);
         }
         // Compact; sequences started during this pass were appended after `count`.
@@ -173,6 +176,7 @@ public sealed class Scheduler
                     return;
                 default:
                     s.waiting = null; // one frame
+                    s.waitedOnFrame = time.FrameCount;
                     return;
             }
         }

@@ -7,6 +7,7 @@ public sealed class Sequence
 {
     internal readonly Stack<IEnumerator> stack = new();
     internal object? waiting;
+    internal int waitedOnFrame = -1;
 
     internal Sequence(Component owner, IEnumerator routine, string? name)
     {

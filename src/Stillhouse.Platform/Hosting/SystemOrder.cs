@@ -22,4 +22,6 @@ public static class SystemOrder
     public const int Animation = 500;
     public const int Audio = 600;
     public const int Render = 700;
+    /// <summary>The analytics service; it answers calls and runs at no step of the frame.</summary>
+    public const int Analytics = 800;
 }

@@ -16,7 +16,7 @@ public class SceneSystemOrderTests
     static readonly Type[] Pinned =
     [
         typeof(InterfaceSystem), typeof(AdNetwork), typeof(DebugDraw), typeof(NavMesh), typeof(PhysicsWorld),
-        typeof(AnimationSystem), typeof(AudioSystem), typeof(RenderWorld),
+        typeof(AnimationSystem), typeof(AudioSystem), typeof(RenderWorld), typeof(Platform.Analytics.AnalyticsSdk),
     ];
 
     /// <summary>Whichever scene a run loads first, its systems (and those of the next scene) run in the pinned order.</summary>

@@ -211,7 +211,13 @@ public static class ContentLint
     ];
 
     /// <summary>String fields whose names look like clip names but hold something else.</summary>
-    public static readonly (Type type, string field)[] NotClipFields = [(typeof(Item), nameof(Item.itemName))];
+    public static readonly (Type type, string field)[] NotClipFields =
+    [
+        (typeof(Item), nameof(Item.itemName)),
+        (typeof(Game.Flow.MainMenu), nameof(Game.Flow.MainMenu.levelSceneName)),
+        (typeof(Game.Flow.SceneLoader), nameof(Game.Flow.SceneLoader.sceneName)),
+        (typeof(Game.Flow.SceneLoader), nameof(Game.Flow.SceneLoader.mainMenuSceneName)),
+    ];
 
     /// <summary>Every clip name held in a string field is a clip of the clip player that will play it.</summary>
     public static IEnumerable<string> ClipNamesInFields(Scene scene)

@@ -18,6 +18,9 @@ public sealed class LintedScenes
         if (results.TryGetValue(scene, out var r)) return r;
         using var t = new GameTestHost();
         ContentScenes.RegisterAll(t.Host.Scenes);
+        // What a player brings to the loading screens: a scene to load and a level to pass to.
+        t.Preferences.SetString(Game.Flow.SceneNames.SceneNameKey, Game.Flow.SceneNames.MainMenu);
+        Game.Flow.LoadLevel.levelName = Game.Flow.SceneNames.MainMenu;
         var loaded = t.Host.Scenes.LoadImmediately(scene);
         var findings = ContentLint.Rules.ToDictionary(rule => rule.Key, rule => rule.Value(loaded).ToArray());
         t.RunSeconds(2f);

@@ -29,6 +29,34 @@ public class SequenceTests
         public void Ping() => Calls++;
     }
 
+    sealed class FrameStepper : Component
+    {
+        public readonly List<int> StepFrames = new();
+
+        protected internal override void OnStart() => StartSequence(Steps());
+
+        IEnumerator Steps()
+        {
+            StepFrames.Add(Time.FrameCount);
+            yield return null;
+            StepFrames.Add(Time.FrameCount);
+            yield return null;
+            StepFrames.Add(Time.FrameCount);
+        }
+    }
+
+    /// <summary>A sequence started by a start hook does not run its second step later in that same frame.</summary>
+    [Fact]
+    public void AFrameWaitResumesInTheNextFrameEvenWhenYieldedEarlierInTheFrame()
+    {
+        using var t = new TestHost();
+        FrameStepper? s = null;
+        t.Load(scene => s = scene.CreateObject("s").AddComponent<FrameStepper>());
+        t.Host.Step(4, 0.02f);
+        int first = s!.StepFrames[0];
+        Assert.Equal(new[] { first, first + 1, first + 2 }, s.StepFrames);
+    }
+
     static (TestHost, Player) Make()
     {
         var t = new TestHost();

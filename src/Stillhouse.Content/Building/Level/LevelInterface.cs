@@ -85,9 +85,11 @@ public sealed class LevelInterface
         var pause = Panel(canvas, "PausePanel", "Paused");
         var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
         var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
-        LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
-        LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
-        LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
+        var apply = LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
+        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
+        var toMenu = LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
+        // Escape stays the level controller's: it closes the pause itself.
+        pause.AddComponent<Building.Menus.MenuKeys>().items.AddRange([volume, sensitivity, apply, resume, toMenu]);
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");

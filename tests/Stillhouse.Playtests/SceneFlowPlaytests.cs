@@ -1,0 +1,138 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Stillhouse.Playtests;
+
+/// <summary>
+/// The road a player takes from the start of the program, with real keys and clicks: the intro
+/// (skipped), the start loader, the main menu, a new game into the House, its pause menu, back to
+/// the menu, the settings by keyboard, and quit.
+/// </summary>
+public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
+{
+    readonly string temp = Path.Combine(Path.GetTempPath(), "stillhouse-flow-" + Guid.NewGuid().ToString("N")[..8]);
+    RunningGame? game;
+
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(90), Short = TimeSpan.FromSeconds(30);
+
+    [SkippableFact]
+    public void WithRealInputAPlayerGoesFromTheIntroThroughTheMenuIntoTheHouseAndBack()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool", "import");
+        game = RunningGame.Start(temp, ["--seed", "7"]);
+
+        WaitFor("Scene 'Intro' loaded.", Long);
+        Screen("intro", p => Bright(p, 300, 380, 400) > 50, Short);
+        Hold("space", "Intro skipped.");
+        WaitFor("Scene 'GameStartScene' loaded.", Short);
+        Screen("start", _ => true, Short);
+        WaitFor("Analytics initialised", Short);
+
+        WaitFor("Scene 'MainMenu' loaded.", Long);
+        // The title and the buttons left of the house.
+        var menu = Screen("menu", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
+        Assert.True(menu.MeanLuminance() > 4, $"the menu's background is black ({menu.MeanLuminance():F1})");
+
+        // New game with the mouse: the button is 330 px left of the centre, 60 px above it.
+        Click(310, 300);
+        WaitFor("Scene 'LoadScene' loaded.", Short);
+        WaitFor("Scene 'House' loaded.", Long);
+        WaitFor("Message shown: Get out.", Long);
+        Screen("house", p => p.MeanLuminance() > 20, Short);
+
+        Hold("Escape");
+        Screen("pause", p => Bright(p, 165, 215, 200) > 100, Short);
+        // The pause panel's main menu button, 200 px under the centre.
+        Click(640, 560);
+        WaitFor("Scene 'LoadScene' loaded.", Short);
+        int menusSeen = Count("Scene 'MainMenu' loaded.");
+        Assert.True(game.WaitUntil(() => Count("Scene 'MainMenu' loaded.") >= 2, Long), "the menu never came back:\n" + Tail());
+        Screen("menu-again", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
+        output.WriteLine($"menus seen: {menusSeen + 1}");
+
+        // Keyboard only: down to Settings (continue is skipped: nothing is saved), in, louder is
+        // not possible at full volume, so turn the volume down, back with Escape, down to Quit.
+        Hold("Down", "Menu focus: NewGameButton");
+        Hold("Down", "Menu focus: SettingsButton");
+        Hold("Return", "Menu choice: SettingsButton");
+        Screen("settings", p => Bright(p, 240, 300, 200) > 100, Short);
+        Hold("Down", "Menu focus: VolumeSlider");
+        for (int i = 1; i <= 4; i++) Hold("Left", $"Menu slider VolumeSlider: {1 - 0.05 * i:0.###}");
+        Hold("Escape");
+        Screen("menu-back", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
+        Hold("Up", "Menu focus: QuitButton");
+        Hold("Return", "Menu choice: QuitButton");
+        Assert.True(game.WaitForExit(Short), "Quit did not end the game:\n" + Tail());
+        Assert.Equal(0, game.ExitCode);
+        Assert.DoesNotContain("[error]", game.Output);
+
+        string prefs = File.ReadAllText(Path.Combine(temp, "data", "stillhouse", "preferences.json"));
+        output.WriteLine(prefs);
+        var volume = System.Text.RegularExpressions.Regex.Match(prefs, "\"Volume\"[^0-9]*([0-9.]+)");
+        Assert.True(volume.Success && Math.Abs(double.Parse(volume.Groups[1].Value, CultureInfo.InvariantCulture) - 0.8) < 0.01, "the volume set in the menu was not kept");
+    }
+
+    int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Holds a key until the game says it saw it (a bare tap can fall between two polls of a busy
+    /// machine), or, where it says nothing, for a moment longer than a slow frame.
+    /// </summary>
+    void Hold(string key, string? untilLine = null)
+    {
+        int seen = untilLine == null ? 0 : Count(untilLine);
+        game!.Xdotool("keydown", key);
+        if (untilLine != null) Assert.True(game.WaitUntil(() => Count(untilLine) > seen, Short), $"the game never answered {key} with \"{untilLine}\":\n{Tail()}");
+        else Thread.Sleep(150);
+        game.Xdotool("keyup", key);
+        // Let a frame see the key up, or the same key pressed next reads as still held.
+        Thread.Sleep(150);
+    }
+
+    void Click(int x, int y)
+    {
+        string sx = x.ToString(CultureInfo.InvariantCulture), sy = y.ToString(CultureInfo.InvariantCulture);
+        game!.Xdotool("mousemove", sx, sy);
+        Thread.Sleep(150);
+        game.Xdotool("mousedown", "1");
+        Thread.Sleep(120);
+        game.Xdotool("mouseup", "1");
+    }
+
+    void WaitFor(string line, TimeSpan timeout) =>
+        Assert.True(game!.WaitForLine(line, timeout), $"waited for \"{line}\" in vain{(game.HasExited ? $" (the game exited with {game.ExitCode})" : "")}:\n{Tail()}");
+
+    string Tail() => string.Join('\n', game!.Output.Split('\n').TakeLast(40));
+
+    PngImage Screen(string name, Func<PngImage, bool> shows, TimeSpan timeout)
+    {
+        string path = Path.Combine(temp, name + ".png");
+        var picture = game!.WaitForScreen(path, shows, timeout) ?? throw new InvalidOperationException("the game's screen could not be captured");
+        if (Environment.GetEnvironmentVariable("STILLHOUSE_PLAYTEST_SHOTS") is { Length: > 0 } keep)
+        {
+            Directory.CreateDirectory(keep);
+            File.Copy(path, Path.Combine(keep, "flow-" + name + ".png"), overwrite: true);
+        }
+        Assert.True(shows(picture), $"the screen never showed the {name}:\n{Tail()}");
+        return picture;
+    }
+
+    /// <summary>Light pixels of text colour in rows <paramref name="top"/> to <paramref name="bottom"/>, within <paramref name="halfWidth"/> of <paramref name="centreX"/>.</summary>
+    static int Bright(PngImage p, int top, int bottom, int halfWidth, int centreX = 640)
+    {
+        int n = 0;
+        for (int y = top; y < bottom; y++)
+            for (int x = Math.Max(0, centreX - halfWidth); x < Math.Min(p.Width, centreX + halfWidth); x++)
+            {
+                var (r, g, b) = p[x, y];
+                if (r > 170 && g > 160 && b > 140) n++;
+            }
+        return n;
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
