@@ -121,6 +121,23 @@ public class BarnLevelTests
     }
 
     [Fact]
+    public void WalkingOutOfTheHousesOpenFrontDoorLeadsThroughLoadingIntoTheBarn()
+    {
+        using var t = Start(Content.Scenes.House.HouseFrontDoorScene.Name);
+        t.RunSeconds(3.5f);
+        t.Input.Press(KeyCode.W);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Game.Flow.SceneNames.Loading, 5f), $"still in {t.Host.Scenes.Active.Name}");
+        t.Input.Release(KeyCode.W);
+        t.RunSeconds(0.5f);
+        t.TapKey(KeyCode.Space);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == BarnScene.Name, 2f), $"still in {t.Host.Scenes.Active.Name}");
+        t.Step();
+        Assert.True(ZRK_ControlManager.canBeControlled);
+        Assert.Equal(Platform.Input.CursorLockMode.Locked, t.Input.CursorMode);
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
     public void ThePauseScreenNamesThePauseKeyInTheCurrentLanguage()
     {
         using var t = Start();
