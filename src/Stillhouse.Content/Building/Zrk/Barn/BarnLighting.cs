@@ -13,9 +13,9 @@ internal static class BarnLighting
 {
     public static void Build(HouseBuilder b, RenderSettings settings)
     {
-        settings.ambientLight = new Color(0.17f, 0.18f, 0.24f);
+        settings.ambientLight = new Color(0.2f, 0.21f, 0.28f);
         settings.fog = true;
-        settings.fogColor = new Color(0.05f, 0.06f, 0.085f);
+        settings.fogColor = BarnScene.NightSky;
         settings.fogMode = FogMode.ExponentialSquared;
         settings.fogDensity = 0.03f;
 
@@ -25,7 +25,7 @@ internal static class BarnLighting
         var light = moon.AddComponent<Light>();
         light.type = LightType.Directional;
         light.color = new Color(0.6f, 0.68f, 0.92f);
-        light.intensity = 1.2f;
+        light.intensity = 1.45f;
         light.shadows = LightShadows.Hard;
 
         HouseLamps.Pendant(b, "Barn door lantern", new Vector3(5f, 4.2f, 5.75f), 0.3f, 1.6f, 9f);

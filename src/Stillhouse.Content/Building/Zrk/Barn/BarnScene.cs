@@ -23,6 +23,9 @@ public static class BarnScene
     public static readonly Vector3 PlayerStart = new(7f, 0f, -11.5f);
     public const float PlayerStartYaw = 350f;
 
+    /// <summary>The night over the yard: the view's background and the fog it fades into.</summary>
+    public static readonly Color NightSky = new(0.07f, 0.08f, 0.12f);
+
     public static void Register(SceneManager scenes)
     {
         scenes.Register(Name, s => Build(s, PlayerStart, PlayerStartYaw, icons: true));
@@ -47,6 +50,7 @@ public static class BarnScene
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
         player.Ray.showInteractionIcon = icons;
+        player.Head.GetComponent<Camera>()!.backgroundColor = NightSky;
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
         ZrkLevelRig.Build(scene, player.Ray);
 
