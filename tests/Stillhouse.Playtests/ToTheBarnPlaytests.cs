@@ -34,22 +34,32 @@ public sealed class ToTheBarnPlaytests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"the barn's first view: mean brightness {first.MeanLuminance():F1} of 255");
 
         // The ZRK pause acts when P is let go; its screen darkens the view under the word "Paused".
-        Hold("p");
+        Hold("p", "ZRK paused.");
         var paused = Screen("barn-paused", p => Bright(p, 250, 330, 200) > 150, Short);
         Assert.True(paused.MeanLuminance() < first.MeanLuminance(), "the pause screen did not darken the view");
-        Hold("p");
+        Hold("p", "ZRK resumed.");
         Screen("barn-again", p => Bright(p, 250, 330, 200) < 50, Short);
         Assert.DoesNotContain("[error]", game.Output);
     }
 
-    void Hold(string key, string? untilLine = null)
+    /// <summary>
+    /// Presses a key until the game answers with <paramref name="line"/>: a press and release that
+    /// fall between two polls of a busy machine are never seen, so a missed one is pressed again.
+    /// </summary>
+    void Hold(string key, string line)
     {
-        game!.Xdotool("keydown", key);
-        if (untilLine != null) WaitFor(untilLine, Long);
-        else Thread.Sleep(150);
-        game.Xdotool("keyup", key);
-        Thread.Sleep(150);
+        int seen = Count(line);
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            game!.Xdotool("keydown", key);
+            Thread.Sleep(250 + 250 * attempt);
+            game.Xdotool("keyup", key);
+            if (game.WaitUntil(() => Count(line) > seen, Short)) return;
+        }
+        Assert.Fail($"the game never answered {key} with \"{line}\":\n{Tail()}");
     }
+
+    int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
 
     void WaitFor(string line, TimeSpan timeout) =>
         Assert.True(game!.WaitForLine(line, timeout), $"waited for \"{line}\" in vain{(game.HasExited ? $" (the game exited with {game.ExitCode})" : "")}:\n{Tail()}");

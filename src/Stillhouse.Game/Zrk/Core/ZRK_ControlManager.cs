@@ -107,7 +107,7 @@ public sealed class ZRK_ControlManager : Component
             ZRK_InventoryManager.showInventory_Sprite = !ZRK_InventoryManager.showInventory_Sprite;
             ToggleScreenFlags();
         }
-        if (Input.GetKeyUp(pauseButton) && pauseUI != null) TogglePause(pauseUI);
+        if (Input.GetKeyUp(pauseButton) && pauseUI != null) TogglePause(pauseUI, Log);
         Input.CursorLockState = isScreenLocked ? CursorLockMode.Locked : CursorLockMode.None;
         Input.CursorVisible = !isScreenLocked;
     }
@@ -121,7 +121,7 @@ public sealed class ZRK_ControlManager : Component
         ZRK_InventoryManager.selectedIndex = -1;
     }
 
-    static void TogglePause(SceneObject screen)
+    static void TogglePause(SceneObject screen, Platform.Diagnostics.Log log)
     {
         if (canBeControlled && !isOnPause)
         {
@@ -129,6 +129,7 @@ public sealed class ZRK_ControlManager : Component
             canBeControlled = false;
             isScreenLocked = false;
             screen.SetActive(true);
+            log.Info("ZRK paused.");
         }
         else if (!canBeControlled && isOnPause)
         {
@@ -136,6 +137,7 @@ public sealed class ZRK_ControlManager : Component
             canBeControlled = true;
             isScreenLocked = true;
             screen.SetActive(false);
+            log.Info("ZRK resumed.");
         }
     }
 
