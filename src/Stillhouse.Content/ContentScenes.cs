@@ -26,5 +26,6 @@ public static class ContentScenes
         scenes.Register(Game.Flow.SceneNames.Loading, Scenes.Loading.LoadingScene.Build);
         scenes.Register(Scenes.Epilogue.EpilogueScene.Name, Scenes.Epilogue.EpilogueScene.Build);
         Building.Zrk.Barn.BarnScene.Register(scenes);
+        scenes.Register(Building.Zrk.ZrkPointersShowcase.SceneName, Building.Zrk.ZrkPointersShowcase.Build);
     }
 }
