@@ -145,5 +145,19 @@ public class BarnLevelTests
         var labels = t.Host.FindObjectsOfType<LocalizedLabel>().Select(l => l.label.text).ToArray();
         Assert.Contains("Paused", labels);
         Assert.Contains("Press P to resume", labels);
+        Assert.Contains("Main menu", labels);
+    }
+
+    [Fact]
+    public void ThePauseScreensMainMenuButtonLeavesTheBarnForTheMenu()
+    {
+        using var t = Start();
+        t.TapKey(KeyCode.P);
+        // The button's centre, 100 canvas units under the middle of the screen (y up).
+        t.Input.SetMousePosition(new Vector2(640, 360 - 100));
+        t.Step();
+        t.TapKey(KeyCode.Mouse0);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Game.Flow.SceneNames.MainMenu, 2f), $"still in {t.Host.Scenes.Active.Name}");
+        Assert.Empty(t.Errors());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stillhouse.Content.Building.Level;
+using Stillhouse.Game.Flow;
 using Stillhouse.Game.Zrk;
 using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Interface;
@@ -65,8 +66,22 @@ public static class ZrkLevelRig
         const string key = LocalizedLabel.PauseKey;
         resume.Texts($"Press {key} to resume", $"Pulsa {key} para continuar", $"Premi {key} per riprendere", $"Drücke {key}, um weiterzuspielen",
             $"Appuyez sur {key} pour reprendre", $"{key}キーで再開", $"按 {key} 继续", $"Нажмите {key}, чтобы продолжить");
+        // The way out of a paused level: the passage component of the scene flow does the leaving.
+        var passage = screen.AddComponent<LoadLevel>();
+        Localized(LevelUi.Button(screen, "MainMenuButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -100), passage, nameof(LoadLevel.MainMenu)),
+            "Main menu", "Menú principal", "Menu principale", "Hauptmenü", "Menu principal", "メインメニュー", "主菜单", "Главное меню");
+        Localized(LevelUi.Button(screen, "QuitButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -170), passage, nameof(LoadLevel.ApplicationExit)),
+            "Quit", "Salir", "Esci", "Beenden", "Quitter", "終了", "退出", "Выход");
         LevelUi.Label(screen, "Testing", $"Testing: {ZrkLanguagePicker.NextLanguageKey} next language, {ZrkLanguagePicker.PromptStyleKey} icons or text prompts",
             20, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 40)).color = new Color(0.6f, 0.58f, 0.55f);
         return screen;
+    }
+
+    static void Localized(Button button, params string[] texts)
+    {
+        var caption = button.SceneObject.GetComponentInChildren<Text>()!;
+        var label = caption.SceneObject.AddComponent<LocalizedLabel>();
+        label.label = caption;
+        label.Texts(texts);
     }
 }
