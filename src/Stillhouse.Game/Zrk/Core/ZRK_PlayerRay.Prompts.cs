@@ -143,7 +143,7 @@ public sealed partial class ZRK_PlayerRay
     }
 
     /// <summary>Writes the current language's variant of a prompt into the observe text line.</summary>
-    public void ShowLocalizedPrompt(PromptKind kind)
+    internal void ShowLocalizedPrompt(PromptKind kind)
     {
         switch (kind)
         {
