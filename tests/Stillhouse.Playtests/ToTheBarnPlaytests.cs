@@ -42,6 +42,25 @@ public sealed class ToTheBarnPlaytests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain("[error]", game.Output);
     }
 
+    [SkippableFact]
+    public void InJapaneseThePromptIsDrawnInItsOwnScriptAndTheTakeKeyReachesTheKey()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool", "import");
+        game = RunningGame.Start(temp, ["--scene", "BarnAtTheKeyText", "--seed", "7"], psi =>
+        {
+            psi.Environment["LC_ALL"] = "";
+            psi.Environment["LC_MESSAGES"] = "";
+            psi.Environment["LANG"] = "ja_JP.UTF-8";
+        });
+        WaitFor("ZRK language: Japanese.", Long);
+        // The observe line, 120 units above the bottom: the Japanese prompt in light letters.
+        var prompt = Screen("prompt-japanese", p => Bright(p, 570, 630, 500) > 150, Long);
+        output.WriteLine($"light pixels in the prompt line: {Bright(prompt, 570, 630, 500)}");
+        Hold("k", "received \"ObtainObj\"");
+        Assert.DoesNotContain("no glyph", game!.Output);
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
     /// <summary>
     /// Presses a key until the game answers with <paramref name="line"/>: a press and release that
     /// fall between two polls of a busy machine are never seen, so a missed one is pressed again.
