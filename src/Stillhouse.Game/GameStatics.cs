@@ -22,6 +22,7 @@ public static class GameStatics
         .. ZrkFields,
     ];
 
+    /// <summary>The ZRK layer keeps many statics per class; each class with statics is listed here once and resets its own.</summary>
     static IEnumerable<(Type, string)> ZrkFields =>
         new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_InventoryManager) }
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
