@@ -60,12 +60,12 @@ public sealed partial class ZRK_InventoryManager
         }
         catch (ItemListFormatException e)
         {
-            boundLog?.Error($"The inventory could not be loaded: \"{key}\" holds no readable item list ({e.Message}). The held items are left as they were and the stored values are kept.");
+            boundLog?.Error($"The inventory could not be loaded: \"{key}\" holds no readable item list ({e.Message}). The held items are left as they were; the stored values stay as they are until the inventory is next saved.");
             return false;
         }
         if (names.Count != textures.Count || names.Count != descs.Count)
         {
-            boundLog?.Error($"The inventory could not be loaded: its stored lists do not match ({names.Count} names, {textures.Count} textures, {descs.Count} descriptions). The held items are left as they were and the stored values are kept.");
+            boundLog?.Error($"The inventory could not be loaded: its stored lists do not match ({names.Count} names, {textures.Count} textures, {descs.Count} descriptions). The held items are left as they were; the stored values stay as they are until the inventory is next saved.");
             return false;
         }
         inventoryName = names;
@@ -76,7 +76,7 @@ public sealed partial class ZRK_InventoryManager
 
     static bool Refused(string key)
     {
-        boundLog?.Error($"The inventory could not be loaded: \"{key}\" holds something other than a list of strings. The held items are left as they were and the stored values are kept.");
+        boundLog?.Error($"The inventory could not be loaded: \"{key}\" holds something other than a list of strings. The held items are left as they were; the stored values stay as they are until the inventory is next saved.");
         return false;
     }
 
