@@ -1,5 +1,6 @@
 using Stillhouse.Game.Ads;
 using Stillhouse.Game.Flow;
+using Stillhouse.Game.Zrk;
 
 namespace Stillhouse.Game;
 
@@ -18,6 +19,25 @@ public static class GameStatics
         (typeof(AdManager), nameof(AdManager._Instance)),
         (typeof(LoadLevel), nameof(LoadLevel.levelName)),
         (typeof(GamePauseMenu), nameof(GamePauseMenu.IsPaused)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryName)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryTexture)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryDesc)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.showInventory)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.showInventory_Sprite)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.selectedIndex)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem_Index)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.restoreControl)),
+        (typeof(ZRK_InventoryManager), "boundPreferences"),
+        (typeof(ZRK_InventoryManager), "boundLog"),
+    ];
+
+    /// <summary>Registered fields whose value when the program starts is not their type's default: the "none" marks.</summary>
+    public static readonly IReadOnlyList<(Type Owner, string Field, object Value)> StartValues =
+    [
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.selectedIndex), -1),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem), ""),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem_Index), -1),
     ];
 
     public static void Reset()
@@ -26,5 +46,6 @@ public static class GameStatics
         AdManager.ResetInstance();
         LoadLevel.ResetStatics();
         GamePauseMenu.ResetStatics();
+        ZRK_InventoryManager.ResetStatics();
     }
 }
