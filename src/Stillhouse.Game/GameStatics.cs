@@ -19,14 +19,33 @@ public static class GameStatics
         (typeof(AdManager), nameof(AdManager._Instance)),
         (typeof(LoadLevel), nameof(LoadLevel.levelName)),
         (typeof(GamePauseMenu), nameof(GamePauseMenu.IsPaused)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryName)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryTexture)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.inventoryDesc)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.showInventory)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.showInventory_Sprite)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.selectedIndex)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem_Index)),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.restoreControl)),
+        (typeof(ZRK_InventoryManager), "boundPreferences"),
+        (typeof(ZRK_InventoryManager), "boundLog"),
         .. ZrkFields,
     ];
 
-    /// <summary>The ZRK layer keeps many statics per class; each class with statics is listed here once and resets its own.</summary>
+    /// <summary>The ZRK control and language state keeps many statics; each class is listed here once and resets its own.</summary>
     static IEnumerable<(Type, string)> ZrkFields =>
-        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_InventoryManager) }
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager) }
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
                 .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
+
+    /// <summary>Registered fields whose value when the program starts is not their type's default: the "none" marks.</summary>
+    public static readonly IReadOnlyList<(Type Owner, string Field, object Value)> StartValues =
+    [
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.selectedIndex), -1),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem), ""),
+        (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem_Index), -1),
+    ];
 
     public static void Reset()
     {
@@ -34,8 +53,8 @@ public static class GameStatics
         AdManager.ResetInstance();
         LoadLevel.ResetStatics();
         GamePauseMenu.ResetStatics();
+        ZRK_InventoryManager.ResetStatics();
         ZRK_ControlManager.ResetStatics();
         ZRK_LanguageManager.ResetStatics();
-        ZRK_InventoryManager.ResetStatics();
     }
 }

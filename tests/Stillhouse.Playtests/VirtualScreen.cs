@@ -17,17 +17,18 @@ public sealed partial class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        int n = Enumerable.Range(140 + Environment.ProcessId % 50, 200).First(i => !File.Exists($"/tmp/.X11-unix/X{i}") && !File.Exists($"/tmp/.X{i}-lock"));
-        Display = ":" + n;
-        server = Process.Start(new ProcessStartInfo("Xvfb", [Display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+        // The server picks a free display itself and names it on its output: stale lock files of
+        // servers that were killed do not stop it, as they stop a search of our own.
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
             { RedirectStandardError = true, RedirectStandardOutput = true })!;
         server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        for (int tries = 0; tries < 400 && !File.Exists($"/tmp/.X11-unix/X{n}"); tries++)
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(30)) || !int.TryParse(line.Result, System.Globalization.CultureInfo.InvariantCulture, out int n))
         {
-            if (server.HasExited) throw new InvalidOperationException("Xvfb stopped at once.");
-            server.WaitForExit(25);
+            try { server.Kill(); } catch (InvalidOperationException) { }
+            throw new InvalidOperationException("Xvfb did not name the display it opened.");
         }
+        Display = ":" + n;
     }
 
     /// <summary>The id of the first window titled <paramref name="title"/>, waiting for it to appear.</summary>

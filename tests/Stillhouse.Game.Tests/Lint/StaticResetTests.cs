@@ -58,7 +58,8 @@ public class StaticResetTests
             var f = owner.GetField(field, BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic);
             Assert.True(f != null, $"{owner.Name}.{field} is registered but does not exist");
             var value = f.GetValue(null);
-            bool clean = value switch
+            var start = GameStatics.StartValues.Where(s => s.Owner == owner && s.Field == field).Select(s => s.Value).FirstOrDefault();
+            bool clean = start != null ? start.Equals(value) : value switch
             {
                 null => true,
                 ICollection c => c.Count == 0,

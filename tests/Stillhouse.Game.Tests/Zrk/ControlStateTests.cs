@@ -120,6 +120,23 @@ public class ControlStateTests
     }
 
     [Fact]
+    public void EquippingFromTheDrawnScreenHandsControlBack()
+    {
+        using var z = new ZrkFixture();
+        z.Release(KeyCode.Y);
+        Assert.False(ZRK_ControlManager.canBeControlled);
+        ZRK_InventoryManager.inventoryName.Add("Rusty key");
+        ZRK_InventoryManager.inventoryTexture.Add("RustyKey");
+        ZRK_InventoryManager.inventoryDesc.Add("Old and orange with rust.");
+        ZRK_InventoryManager.selectedIndex = 0;
+        ZRK_InventoryManager.EquipObject();
+        Assert.True(ZRK_ControlManager.canBeControlled);
+        Assert.True(ZRK_ControlManager.isScreenLocked);
+        Assert.False(ZRK_InventoryManager.showInventory);
+        Assert.Equal("Rusty key", ZRK_InventoryManager.equippedItem);
+    }
+
+    [Fact]
     public void OneInventoryKeyOpensItsScreenAndFreesThePointer()
     {
         using var z = new ZrkFixture();

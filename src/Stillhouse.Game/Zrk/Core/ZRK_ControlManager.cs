@@ -74,6 +74,8 @@ public sealed class ZRK_ControlManager : Component
         static_interactDoorButton = interactDoorButton;
         static_useBatteries = useBatteries;
         static_pauseButton = pauseButton;
+        // Equipping from the drawn inventory screen closes it and hands control back.
+        ZRK_InventoryManager.restoreControl = static () => isScreenLocked = canBeControlled = true;
     }
 
     void TakeSharedKeys()
