@@ -75,6 +75,17 @@ public class LanguageTests
     }
 
     [Fact]
+    public void AStoredChoiceOfTheWrongTypeCountsAsNone()
+    {
+        using var z = new ZrkFixture(f =>
+        {
+            f.Test.Host.Input.SystemLanguage = SystemLanguage.German;
+            f.Test.Preferences.SetString(ZRK_LanguageManager.ChosenLanguageKey, "7");
+        });
+        Assert.Equal(LanguagesEnum.German, ZRK_LanguageManager.gameLanguage);
+    }
+
+    [Fact]
     public void ALanguageOutsideTheEightWritesNothing()
     {
         using var z = new ZrkFixture();

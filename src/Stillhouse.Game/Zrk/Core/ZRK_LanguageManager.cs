@@ -38,7 +38,8 @@ public sealed class ZRK_LanguageManager : Component
         showTextObj_Sprite = null;
         showTextID = 0;
         if (isDebugging) gameLanguage = debugLanguage;
-        else if (Preferences.HasKey(ChosenLanguageKey) && Preferences.GetInt(ChosenLanguageKey) is >= 0 and <= 7 and var chosen) gameLanguage = (LanguagesEnum)chosen;
+        // A stored value of another type or outside the eight counts as no choice.
+        else if (Preferences.TryGetInt(ChosenLanguageKey, out int chosen) && chosen is >= 0 and <= 7) gameLanguage = (LanguagesEnum)chosen;
         else gameLanguage = FromDevice(Input.SystemLanguage);
         Log.Info($"ZRK language: {gameLanguage}.");
     }
