@@ -146,6 +146,7 @@ public class BarnLevelTests
         Assert.Contains("Paused", labels);
         Assert.Contains("Press P to resume", labels);
         Assert.Contains("Main menu", labels);
+        Assert.Contains("K take · L observe or talk · J use, read, doors · I leave by the gate", labels);
     }
 
     [Fact]
@@ -153,8 +154,8 @@ public class BarnLevelTests
     {
         using var t = Start();
         t.TapKey(KeyCode.P);
-        // The button's centre, 100 canvas units under the middle of the screen (y up).
-        t.Input.SetMousePosition(new Vector2(640, 360 - 100));
+        // The button's centre, 120 canvas units under the middle of the screen (y up).
+        t.Input.SetMousePosition(new Vector2(640, 360 - 120));
         t.Step();
         t.TapKey(KeyCode.Mouse0);
         Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Game.Flow.SceneNames.MainMenu, 2f), $"still in {t.Host.Scenes.Active.Name}");

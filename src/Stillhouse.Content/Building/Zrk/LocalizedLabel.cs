@@ -14,12 +14,23 @@ public sealed class LocalizedLabel : Component
     protected override void OnEnable()
     {
         string text = ZRK_LanguageManager.Pick(english, spanish, italian, german, french, japanese, chinese, russian) ?? "";
-        // The pause key may follow the game's bindings, so the screen names the key in use.
-        label.text = text.Replace(PauseKey, InputState.KeyName((int)ZRK_ControlManager.static_pauseButton), StringComparison.Ordinal);
+        // The keys may follow the game's bindings, so the screen names the keys in use.
+        foreach (var (token, key) in KeyTokens)
+            text = text.Replace(token, InputState.KeyName((int)key()), StringComparison.Ordinal);
+        label.text = text;
     }
 
-    /// <summary>Stands for the name of the pause key in a text.</summary>
-    public const string PauseKey = "{pause}";
+    /// <summary>Stand for the names of the ZRK keys in a text.</summary>
+    public const string PauseKey = "{pause}", TakeKey = "{take}", ObserveKey = "{observe}", UseKey = "{use}", LevelKey = "{level}";
+
+    static readonly (string token, Func<KeyCode> key)[] KeyTokens =
+    [
+        (PauseKey, () => ZRK_ControlManager.static_pauseButton),
+        (TakeKey, () => ZRK_ControlManager.static_inventoryObjButton),
+        (ObserveKey, () => ZRK_ControlManager.static_observeButton),
+        (UseKey, () => ZRK_ControlManager.static_interactButton),
+        (LevelKey, () => ZRK_ControlManager.static_interactChangeLevelButton),
+    ];
 
     public LocalizedLabel Texts(params string[] variants)
     {

@@ -66,11 +66,25 @@ public static class ZrkLevelRig
         const string key = LocalizedLabel.PauseKey;
         resume.Texts($"Press {key} to resume", $"Pulsa {key} para continuar", $"Premi {key} per riprendere", $"Drücke {key}, um weiterzuspielen",
             $"Appuyez sur {key} pour reprendre", $"{key}キーで再開", $"按 {key} 继续", $"Нажмите {key}, чтобы продолжить");
+        var legend = LevelUi.Label(screen, "Keys", "", 22, new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1200, 36));
+        legend.color = new Color(0.78f, 0.74f, 0.68f);
+        const string take = LocalizedLabel.TakeKey, look = LocalizedLabel.ObserveKey, use = LocalizedLabel.UseKey, gate = LocalizedLabel.LevelKey;
+        var keys = legend.SceneObject.AddComponent<LocalizedLabel>();
+        keys.label = legend;
+        keys.Texts($"{take} take · {look} observe or talk · {use} use, read, doors · {gate} leave by the gate",
+            $"{take} coger · {look} observar o hablar · {use} usar, leer, puertas · {gate} salir por la verja",
+            $"{take} prendere · {look} osservare o parlare · {use} usare, leggere, porte · {gate} uscire dal cancello",
+            $"{take} nehmen · {look} betrachten oder sprechen · {use} benutzen, lesen, Türen · {gate} durch das Tor gehen",
+            $"{take} prendre · {look} observer ou parler · {use} utiliser, lire, portes · {gate} sortir par le portail",
+            $"{take} 取る · {look} 調べる／話す · {use} 使う・読む・ドア · {gate} 門から出る",
+            $"{take} 拿取 · {look} 查看/交谈 · {use} 使用、阅读、开门 · {gate} 从大门离开",
+            $"{take} взять · {look} осмотреть или поговорить · {use} использовать, читать, двери · {gate} уйти через ворота");
+
         // The way out of a paused level: the passage component of the scene flow does the leaving.
         var passage = screen.AddComponent<LoadLevel>();
-        Localized(LevelUi.Button(screen, "MainMenuButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -100), passage, nameof(LoadLevel.MainMenu)),
+        Localized(LevelUi.Button(screen, "MainMenuButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -120), passage, nameof(LoadLevel.MainMenu)),
             "Main menu", "Menú principal", "Menu principale", "Hauptmenü", "Menu principal", "メインメニュー", "主菜单", "Главное меню");
-        Localized(LevelUi.Button(screen, "QuitButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -170), passage, nameof(LoadLevel.ApplicationExit)),
+        Localized(LevelUi.Button(screen, "QuitButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -190), passage, nameof(LoadLevel.ApplicationExit)),
             "Quit", "Salir", "Esci", "Beenden", "Quitter", "終了", "退出", "Выход");
         LevelUi.Label(screen, "Testing", $"Testing: {ZrkLanguagePicker.NextLanguageKey} next language, {ZrkLanguagePicker.PromptStyleKey} icons or text prompts",
             20, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 40)).color = new Color(0.6f, 0.58f, 0.55f);
