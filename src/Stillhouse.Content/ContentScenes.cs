@@ -18,11 +18,14 @@ public static class ContentScenes
         Scenes.PropsTest.PropsTestScene.Register(scenes);
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
         HousePullScene.Register(scenes);
+        HouseFrontDoorScene.Register(scenes);
         scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
         scenes.Register(IntroScene.Name, IntroScene.Build);
         Scenes.GameStart.LoaderScenes.Register(scenes);
         scenes.Register(Game.Flow.SceneNames.MainMenu, Scenes.MainMenu.MainMenuScene.Build);
         scenes.Register(Game.Flow.SceneNames.Loading, Scenes.Loading.LoadingScene.Build);
         scenes.Register(Scenes.Epilogue.EpilogueScene.Name, Scenes.Epilogue.EpilogueScene.Build);
+        Building.Zrk.Barn.BarnScene.Register(scenes);
+        scenes.Register(Building.Zrk.ZrkPointersShowcase.SceneName, Building.Zrk.ZrkPointersShowcase.Build);
     }
 }

@@ -52,6 +52,7 @@ public static class Program
             Audio = new Audio.RaylibAudioBackend(),
             LogToConsole = true,
             RandomSeed = seed,
+            SystemLanguage = DeviceLanguage.Read(),
         }))
         {
             host.Log.Info($"Random seed {seed} (repeat this run with --seed {seed}).");

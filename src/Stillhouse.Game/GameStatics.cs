@@ -30,7 +30,14 @@ public static class GameStatics
         (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.restoreControl)),
         (typeof(ZRK_InventoryManager), "boundPreferences"),
         (typeof(ZRK_InventoryManager), "boundLog"),
+        .. ZrkFields,
     ];
+
+    /// <summary>The ZRK control and language state keeps many statics; each class is listed here once and resets its own.</summary>
+    static IEnumerable<(Type, string)> ZrkFields =>
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager) }
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
 
     /// <summary>Registered fields whose value when the program starts is not their type's default: the "none" marks.</summary>
     public static readonly IReadOnlyList<(Type Owner, string Field, object Value)> StartValues =
@@ -47,5 +54,7 @@ public static class GameStatics
         LoadLevel.ResetStatics();
         GamePauseMenu.ResetStatics();
         ZRK_InventoryManager.ResetStatics();
+        ZRK_ControlManager.ResetStatics();
+        ZRK_LanguageManager.ResetStatics();
     }
 }

@@ -25,7 +25,7 @@ public static partial class GameSounds
         DoorOpen, DoorClose, DoorLocked, UnlockClick, Pickup, PadlockDrop,
         HitThud, CatchScream, LegBreak, DangerAmbient, HeartBeat,
         UiHover, UiClick, KeypadPress, RightCode, WrongCode,
-        BatteryPickup, LightSwitch, JumpScare, RainLoop, .. HidePlaceSet, .. NoiseSet,
+        BatteryPickup, LightSwitch, JumpScare, RainLoop, BarnWind, .. HidePlaceSet, .. NoiseSet,
     ];
 
     /// <summary>Makes every sound now (in parallel), so nothing is synthesized mid-game.</summary>
@@ -34,7 +34,7 @@ public static partial class GameSounds
         // The two long loops first: they take longest, so they bound how soon the set is done.
         var makers = new Func<object>[]
         {
-            () => DangerAmbient, () => RainLoop, () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => DoorOpen, () => DoorClose,
+            () => DangerAmbient, () => RainLoop, () => BarnWind, () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => DoorOpen, () => DoorClose,
             () => DoorLocked, () => UnlockClick, () => Pickup, () => PadlockDrop, () => HitThud, () => CatchScream,
             () => LegBreak, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
             () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare,

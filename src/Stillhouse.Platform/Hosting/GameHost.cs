@@ -33,7 +33,7 @@ public sealed partial class GameHost : IDisposable
         Scheduler = new Scheduler(Time);
         Random = new RandomSource(options.RandomSeed);
         InputBackend = options.Input ?? new HeadlessInput { ScreenWidth = options.ScreenWidth, ScreenHeight = options.ScreenHeight };
-        Input = new InputState(InputBackend);
+        Input = new InputState(InputBackend) { SystemLanguage = options.SystemLanguage };
         Render = options.Render ?? new HeadlessRenderBackend();
         Audio = options.Audio ?? new SilentAudioBackend();
         Scenes = new SceneManager(this);

@@ -19,4 +19,6 @@ public sealed class HostOptions
     /// <summary>Screen size a headless host reports.</summary>
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>The device's language the input layer reports.</summary>
+    public SystemLanguage SystemLanguage { get; init; }
 }

@@ -44,6 +44,9 @@ public sealed class InputState
     public bool AnyKey => held.Count > 0;
     public bool AnyKeyDown { get; private set; }
 
+    /// <summary>The device's language, read once at start (the desktop takes it from the locale).</summary>
+    public SystemLanguage SystemLanguage { get; set; }
+
     /// <summary>The lock mode the game asked for; while input is blocked the device keeps the cursor free until the block ends.</summary>
     public CursorLockMode CursorLockState
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content;
-using Stillhouse.Content.Scenes.Epilogue;
+using Stillhouse.Content.Building.Zrk.Barn;
+using Stillhouse.Game.Zrk;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Content.Scenes.Intro;
 using Stillhouse.Content.Sounds;
@@ -113,6 +114,25 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
+    public void TheBarnButtonGoesThroughLoadingToTheBarn()
+    {
+        using var t = Game();
+        t.Host.Scenes.LoadImmediately(SceneNames.MainMenu);
+        t.Step();
+        // Its centre: 330 canvas units left of the middle, 150 below it (y up).
+        t.Input.SetMousePosition(new Vector2(640 - 330, 360 - 150));
+        t.Step();
+        Assert.Equal(Named(t, "BarnButton"), t.Host.GetSystem<InterfaceSystem>().HoveredObject);
+        t.TapKey(KeyCode.Mouse0);
+        Assert.True(t.RunUntil(() => Active(t) == SceneNames.Loading, 1f), $"still in {Active(t)}");
+        Assert.Equal(BarnScene.Name, LoadLevel.levelName);
+        t.RunSeconds(0.5f);
+        t.TapKey(KeyCode.Space);
+        Assert.True(t.RunUntil(() => Active(t) == BarnScene.Name, 2f), $"still in {Active(t)}");
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
     public void NewGameReachesTheHouseAndASavedExitMakesContinueComeBackToIt()
     {
         using var t = Game();
@@ -148,16 +168,18 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
-    public void TheHouseFrontDoorWinsDropsTheSaveAndLeadsThroughLoadingToTheEpilogue()
+    public void TheHouseFrontDoorWinsDropsTheSaveAndLeadsThroughLoadingToTheBarn()
     {
         using var f = new HouseFixture().StartPlaying();
         f.Test.Preferences.SetInt("HasSaveGame", 1);
         f.PlacePlayer(HouseScene.ExitCentre with { Y = 0f }, 180f);
         Assert.True(f.Test.RunUntil(() => f.Test.Host.Scenes.Active.Name == SceneNames.Loading, 1f));
         Assert.Equal(0, f.Test.Preferences.GetInt("HasSaveGame", -1));
-        Assert.Equal(EpilogueScene.Name, LoadLevel.levelName);
+        Assert.Equal(BarnScene.Name, LoadLevel.levelName);
         f.Test.RunSeconds(0.5f);
         f.Test.TapKey(KeyCode.Space);
-        Assert.True(f.Test.RunUntil(() => f.Test.Host.Scenes.Active.Name == EpilogueScene.Name, 1f));
+        Assert.True(f.Test.RunUntil(() => f.Test.Host.Scenes.Active.Name == BarnScene.Name, 1f));
+        Assert.True(ZRK_ControlManager.canBeControlled);
+        Assert.Empty(f.Test.Errors());
     }
 }

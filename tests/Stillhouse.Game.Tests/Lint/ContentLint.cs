@@ -1,3 +1,4 @@
+using Stillhouse.Game.Zrk;
 using Stillhouse.Game.HidePlaces;
 using System.Reflection;
 using Stillhouse.Game.Level;
@@ -28,6 +29,7 @@ public static class ContentLint
         [nameof(AnimatorParameters)] = AnimatorParameters,
         [nameof(ClipNamesInFields)] = ClipNamesInFields,
         [nameof(UniqueSaveIds)] = UniqueSaveIds,
+        [nameof(LookRayTargets)] = LookRayTargets,
     };
 
     static IEnumerable<(SceneObject obj, Component c)> ComponentsOf(Scene scene) =>
@@ -262,6 +264,36 @@ public static class ContentLint
             int id = (int)f.GetValue(c)!;
             if (seen.TryGetValue(id, out var first)) yield return $"{Where(c)}.{SaveIdField} {id} is already the save id of {Where(first)}";
             else seen[id] = c;
+        }
+    }
+
+    // ---- look-ray targets ----
+
+    /// <summary>
+    /// An object carrying one of the ZRK look ray's tags can be hit (it has a collider or a rigid
+    /// body) and has what its row of the ray needs: a collectable or level change its component, a
+    /// door one of the two door components, a dialog object a receiver of "Talk" (sent by key with a
+    /// receiver required).
+    /// </summary>
+    public static IEnumerable<string> LookRayTargets(Scene scene)
+    {
+        foreach (var o in scene.AllObjects())
+        {
+            if (!ZRK_Tags.All.Contains(o.Tag)) continue;
+            string at = $"{Path(o)} (tag \"{o.Tag}\")";
+            if (o.GetComponent<Platform.Physics.Collider>() == null && o.GetComponent<Platform.Physics.Rigidbody>() == null)
+                yield return $"{at} has no collider: the look ray cannot hit it";
+            string? missing = o.Tag switch
+            {
+                ZRK_Tags.InventoryObject when o.GetComponent<ZRK_InventoryInteractObject>() == null => nameof(ZRK_InventoryInteractObject),
+                ZRK_Tags.ChangeLevelObject when o.GetComponent<ZRK_ChangeLevelOrPos>() == null => nameof(ZRK_ChangeLevelOrPos),
+                ZRK_Tags.DoorObject when o.GetComponent<ZRK_DoorObject>() == null && o.GetComponent<ZRK_DoorObject_Drag>() == null =>
+                    $"{nameof(ZRK_DoorObject)} or {nameof(ZRK_DoorObject_Drag)}",
+                ZRK_Tags.DialogObject when !o.Components.Any(c => HasOperation(c.GetType(), ZRK_Messages.Talk)) =>
+                    $"receiver of \"{ZRK_Messages.Talk}\"",
+                _ => null,
+            };
+            if (missing != null) yield return $"{at} has no {missing}";
         }
     }
 }

@@ -1,3 +1,4 @@
+using Stillhouse.Game.Zrk;
 using Stillhouse.Game.Tests.Fixtures;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
@@ -166,6 +167,34 @@ public class ContentLintRuleTests
                 scene.CreateObject(name).AddComponent<Saveable>().objectID = id;
         });
         Assert.Equal(["Key / Saveable.objectID 1 is already the save id of Chest / Saveable"], found);
+    }
+
+    [Fact]
+    public void LookRayTargetsFindsAnUnhittableObjectAndRowsWithoutWhatTheyNeed()
+    {
+        var found = Lint(nameof(ContentLint.LookRayTargets), scene =>
+        {
+            SceneObject Tagged(string name, string tag, bool collider = true)
+            {
+                var o = scene.CreateObject(name);
+                o.Tag = tag;
+                if (collider) o.AddComponent<Platform.Physics.BoxCollider>();
+                return o;
+            }
+            Tagged("Key", ZRK_Tags.InventoryObject);
+            Tagged("Photo", ZRK_Tags.ObserveObject, collider: false);
+            Tagged("Gate", ZRK_Tags.ChangeLevelObject).AddComponent<ZRK_ChangeLevelOrPos>();
+            Tagged("Door", ZRK_Tags.DoorObject);
+            Tagged("Mute", ZRK_Tags.DialogObject);
+            Tagged("Talker", ZRK_Tags.DialogObject).AddComponent<Content.Building.Zrk.Barn.ScarecrowVoice>();
+        });
+        Assert.Equal(
+        [
+            "Key (tag \"InventoryObject\") has no ZRK_InventoryInteractObject",
+            "Photo (tag \"ObserveObject\") has no collider: the look ray cannot hit it",
+            "Door (tag \"DoorObject\") has no ZRK_DoorObject or ZRK_DoorObject_Drag",
+            "Mute (tag \"DialogObject\") has no receiver of \"Talk\"",
+        ], found);
     }
 
     [Theory]

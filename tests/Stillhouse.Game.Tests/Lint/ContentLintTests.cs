@@ -55,6 +55,10 @@ public class ContentLintTests(LintedScenes scenes) : IClassFixture<LintedScenes>
     [MemberData(nameof(SceneNames))]
     public void NoTwoSaveableObjectsShareASaveId(string scene) => AssertClean(scene, nameof(ContentLint.UniqueSaveIds));
 
+    [Theory]
+    [MemberData(nameof(SceneNames))]
+    public void EveryLookRayTargetCanBeHitAndHasWhatItsRowNeeds(string scene) => AssertClean(scene, nameof(ContentLint.LookRayTargets));
+
     /// <summary>A new field that names clips joins the clip rule's table (or its list of look-alikes), so the rule sees it.</summary>
     [Fact]
     public void EveryGameFieldThatLooksLikeAClipNameIsKnownToTheLint()

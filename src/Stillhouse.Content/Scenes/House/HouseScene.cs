@@ -105,8 +105,8 @@ public static class HouseScene
         HouseNoiseProps.Build(scene, root.Transform, player);
         HouseTriggers.Build(scene, root.Transform, player.Transform);
         HouseSaving.Build(scene, gc, root.Transform);
-        // Winning clears the kept save; the way out then goes on to the epilogue.
-        exit.AddComponent<Game.Flow.GameFinish>().level = Epilogue.EpilogueScene.Name;
+        // Winning clears the kept save; the way out then goes on to the barn past the grounds.
+        exit.AddComponent<Game.Flow.GameFinish>().level = Building.Zrk.Barn.BarnScene.Name;
     }
 
     static Transform Marker(Scene scene, string name, Vector3 position, float yaw)

@@ -13,7 +13,7 @@ namespace Stillhouse.Content.Scenes.MainMenu;
 
 /// <summary>
 /// "MainMenu": new game, continue (usable only with a kept save), settings with the volume and
-/// look sensitivity sliders, and quit, over the house at night. Choosing a game covers the screen
+/// look sensitivity sliders, the barn (the second level) and quit, over the house at night. Choosing a game covers the screen
 /// while the menu waits its two seconds.
 /// </summary>
 public static class MainMenuScene
@@ -50,7 +50,12 @@ public static class MainMenuScene
         var resume = MenuUi.Button(canvas, main, "ContinueButton", "Continue", new Vector2(Column, -10));
         resume.onClick.Add(menu, nameof(Menu.StartGame), 1);
         var openSettings = MenuUi.Button(canvas, main, "SettingsButton", "Settings", new Vector2(Column, -80));
-        var quit = MenuUi.Button(canvas, main, "QuitButton", "Quit", new Vector2(Column, -150));
+        // Straight to the second level, through the passage between levels.
+        var passage = menuObject.AddComponent<LoadLevel>();
+        passage.level = Building.Zrk.Barn.BarnScene.Name;
+        var barn = MenuUi.Button(canvas, main, "BarnButton", "The barn", new Vector2(Column, -150));
+        barn.onClick.Add(passage, nameof(LoadLevel.LoadScene), Building.Zrk.Barn.BarnScene.Name);
+        var quit = MenuUi.Button(canvas, main, "QuitButton", "Quit", new Vector2(Column, -220));
         quit.onClick.Add(menu, nameof(Menu.QuitGame));
         foreach (var start in new[] { newGame, resume })
             start.onClick.Add(() => { cover.SetActive(true); fader.Play(CoverClip); }, "cover the screen while the game starts");
@@ -67,7 +72,7 @@ public static class MainMenuScene
         openSettings.onClick.Add(() => { main.SetActive(false); settings.SetActive(true); }, "open the settings");
 
         var mainKeys = main.AddComponent<MenuKeys>();
-        mainKeys.items.AddRange([newGame, resume, openSettings, quit]);
+        mainKeys.items.AddRange([newGame, resume, openSettings, barn, quit]);
         var settingsKeys = settings.AddComponent<MenuKeys>();
         settingsKeys.items.AddRange([menu.volumeSlider, menu.sensitivitySlider, back]);
         settingsKeys.onBack.Add(menu, nameof(Menu.Configure));

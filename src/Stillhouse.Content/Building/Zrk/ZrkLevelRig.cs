@@ -1,0 +1,101 @@
+using System.Numerics;
+using Stillhouse.Content.Building.Level;
+using Stillhouse.Game.Flow;
+using Stillhouse.Game.Zrk;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Interface;
+using Stillhouse.Platform.Rendering;
+
+namespace Stillhouse.Content.Building.Zrk;
+
+/// <summary>
+/// What every ZRK level holds once: the control manager with its pause screen, the language
+/// manager with the observe and cutscene text lines, the item store, the screen fade, and the
+/// testing keys for languages and prompt styles.
+/// </summary>
+public static class ZrkLevelRig
+{
+    public sealed record Parts(ZRK_ControlManager Control, ZRK_LanguageManager Language, ZRK_FadeCamera Fade, SceneObject Canvas, Text ObserveLine, SceneObject PauseScreen);
+
+    static readonly Lazy<Texture2D> black = new(() =>
+    {
+        var t = new Texture2D(4, 4, "ZrkFadeBlack") { mipmaps = false };
+        t.Fill(Color.Black);
+        t.Apply();
+        return t;
+    });
+
+    public static Parts Build(Scene scene, ZRK_PlayerRay ray)
+    {
+        var managers = scene.CreateObject("ZrkManagers");
+        var control = managers.AddComponent<ZRK_ControlManager>();
+        // The game's key bindings plug in here, once they can be read: sharedKeys = (action, key) => bound key or key.
+        control.sharedKeys = ZRK_SharedActions.SceneKeys;
+        managers.AddComponent<ZRK_InventoryManager>();
+
+        var canvas = scene.CreateObject("ZrkCanvas");
+        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        var observeLine = LevelUi.Label(canvas, "ObserveText", "", 30, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1180, 70));
+        observeLine.color = new Color(0.93f, 0.9f, 0.84f);
+        var cutsceneLine = LevelUi.Label(canvas, "CutsceneText", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1180, 70));
+
+        var language = managers.AddComponent<ZRK_LanguageManager>();
+        language.observeTextMesh = observeLine;
+        language.cutsceneTextMesh = cutsceneLine;
+        ZrkLanguagePicker.Apply(language);
+        managers.AddComponent<ZrkLanguagePicker>().ray = ray;
+
+        control.pauseUI = PauseScreen(canvas);
+
+        var fadeObject = scene.CreateObject("ZrkFade");
+        var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
+        fade.fadeText = black.Value;
+        fade.fadeSpeed = 0.6f;
+        return new Parts(control, language, fade, canvas, observeLine, control.pauseUI);
+    }
+
+    static SceneObject PauseScreen(SceneObject canvas)
+    {
+        var screen = LevelUi.FullScreen(canvas, "ZrkPauseScreen", new Color(0.02f, 0.02f, 0.03f, 0.78f));
+        var title = LevelUi.Label(screen, "Title", "", 60, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(900, 90));
+        screen.AddComponent<LocalizedLabel>().label = title;
+        screen.GetComponent<LocalizedLabel>()!.Texts("Paused", "En pausa", "In pausa", "Pausiert", "Pause", "一時停止中", "已暂停", "Пауза");
+        var hint = LevelUi.Label(screen, "Resume", "", 30, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(1000, 50));
+        var resume = hint.SceneObject.AddComponent<LocalizedLabel>();
+        resume.label = hint;
+        const string key = LocalizedLabel.PauseKey;
+        resume.Texts($"Press {key} to resume", $"Pulsa {key} para continuar", $"Premi {key} per riprendere", $"Drücke {key}, um weiterzuspielen",
+            $"Appuyez sur {key} pour reprendre", $"{key}キーで再開", $"按 {key} 继续", $"Нажмите {key}, чтобы продолжить");
+        var legend = LevelUi.Label(screen, "Keys", "", 22, new Vector2(0.5f, 0.5f), new Vector2(0, -50), new Vector2(1200, 36));
+        legend.color = new Color(0.78f, 0.74f, 0.68f);
+        const string take = LocalizedLabel.TakeKey, look = LocalizedLabel.ObserveKey, use = LocalizedLabel.UseKey, gate = LocalizedLabel.LevelKey;
+        var keys = legend.SceneObject.AddComponent<LocalizedLabel>();
+        keys.label = legend;
+        keys.Texts($"{take} take · {look} observe or talk · {use} use, read, doors · {gate} leave by the gate",
+            $"{take} coger · {look} observar o hablar · {use} usar, leer, puertas · {gate} salir por la verja",
+            $"{take} prendere · {look} osservare o parlare · {use} usare, leggere, porte · {gate} uscire dal cancello",
+            $"{take} nehmen · {look} betrachten oder sprechen · {use} benutzen, lesen, Türen · {gate} durch das Tor gehen",
+            $"{take} prendre · {look} observer ou parler · {use} utiliser, lire, portes · {gate} sortir par le portail",
+            $"{take} 取る · {look} 調べる／話す · {use} 使う・読む・ドア · {gate} 門から出る",
+            $"{take} 拿取 · {look} 查看/交谈 · {use} 使用、阅读、开门 · {gate} 从大门离开",
+            $"{take} взять · {look} осмотреть или поговорить · {use} использовать, читать, двери · {gate} уйти через ворота");
+
+        // The way out of a paused level: the passage component of the scene flow does the leaving.
+        var passage = screen.AddComponent<LoadLevel>();
+        Localized(LevelUi.Button(screen, "MainMenuButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -120), passage, nameof(LoadLevel.MainMenu)),
+            "Main menu", "Menú principal", "Menu principale", "Hauptmenü", "Menu principal", "メインメニュー", "主菜单", "Главное меню");
+        Localized(LevelUi.Button(screen, "QuitButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -190), passage, nameof(LoadLevel.ApplicationExit)),
+            "Quit", "Salir", "Esci", "Beenden", "Quitter", "終了", "退出", "Выход");
+        LevelUi.Label(screen, "Testing", $"Testing: {ZrkLanguagePicker.NextLanguageKey} next language, {ZrkLanguagePicker.PromptStyleKey} icons or text prompts",
+            20, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(1000, 40)).color = new Color(0.6f, 0.58f, 0.55f);
+        return screen;
+    }
+
+    static void Localized(Button button, params string[] texts)
+    {
+        var caption = button.SceneObject.GetComponentInChildren<Text>()!;
+        var label = caption.SceneObject.AddComponent<LocalizedLabel>();
+        label.label = caption;
+        label.Texts(texts);
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Stillhouse.Content;
+using Stillhouse.Content.Building.Zrk;
+using Stillhouse.Content.Building.Zrk.Barn;
+using Stillhouse.Game.Tests.Fixtures;
+using Stillhouse.Game.Zrk;
+using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Input;
+
+namespace Stillhouse.Game.Tests.Zrk;
+
+public class BarnLevelTests
+{
+    static GameTestHost Start(string scene = BarnScene.Name)
+    {
+        var t = new GameTestHost();
+        ContentScenes.RegisterAll(t.Host.Scenes);
+        t.Host.Scenes.LoadImmediately(scene);
+        t.Step();
+        return t;
+    }
+
+    static string[] Info(GameTestHost t) => t.Host.Log.Lines.Select(l => l.Text).ToArray();
+
+    [Fact]
+    public void TheBarnHoldsAnObjectOfEveryTagTheRayKnowsWithWhatItsRowConsults()
+    {
+        using var t = Start();
+        foreach (var tag in ZRK_Tags.All) Assert.NotEmpty(t.Host.FindAllWithTag(tag));
+        Assert.NotNull(t.Host.FindWithTag(ZRK_Tags.InventoryObject)!.GetComponent<ZRK_InventoryInteractObject>());
+        Assert.NotNull(t.Host.FindWithTag(ZRK_Tags.ChangeLevelObject)!.GetComponent<ZRK_ChangeLevelOrPos>());
+        var doors = t.Host.FindAllWithTag(ZRK_Tags.DoorObject);
+        Assert.Contains(doors, d => d.GetComponent<ZRK_DoorObject>() != null);
+        Assert.Contains(doors, d => d.GetComponent<ZRK_DoorObject_Drag>() != null);
+        Assert.NotNull(t.Host.FindWithTag(ZRK_Tags.InteractObject)!.GetComponent<ZRK_ObserveObject>());
+    }
+
+    [Fact]
+    public void ThePlayerTurnsByBodyAndHeadAndTheRayRidesTheView()
+    {
+        using var t = Start();
+        var body = t.Host.FindWithTag("Player")!;
+        Assert.Equal(RotationAxes.MouseX, body.GetComponent<ZRK_Player_MouseRotator>()!.axes);
+        var head = body.Transform.Find(ZrkPlayerRig.HeadName)!.SceneObject;
+        Assert.Equal(RotationAxes.MouseY, head.GetComponent<ZRK_Player_MouseRotator>()!.axes);
+        Assert.NotNull(head.GetComponent<ZRK_PlayerRay>());
+        Assert.NotNull(head.GetComponent<Platform.Rendering.Camera>());
+        Assert.NotNull(ZRK_LanguageManager.static_observeTextMesh);
+    }
+
+    [Fact]
+    public void WalkingMovesThePlayerTowardTheBarnAndThePauseStopsIt()
+    {
+        using var t = Start();
+        var body = t.Host.FindWithTag("Player")!.Transform;
+        var start = body.Position;
+        t.Input.Press(KeyCode.W);
+        t.RunSeconds(1f);
+        Assert.True(body.Position.Z - start.Z > 1.5f, $"walked to {body.Position}");
+        t.Input.Release(KeyCode.W);
+        t.TapKey(KeyCode.P);
+        var paused = body.Position;
+        t.Input.Press(KeyCode.W);
+        t.RunSeconds(1f);
+        Assert.Equal(paused.Z, body.Position.Z, 0.05f);
+    }
+
+    [Fact]
+    public void TheKeysStandInLogsWhatTheRaySends()
+    {
+        using var t = Start(BarnScene.AtTheKeyName);
+        t.TapKey(KeyCode.K);
+        t.TapKey(KeyCode.L);
+        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"ObtainObj\".", Info(t));
+        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"Observe\".", Info(t));
+    }
+
+    [Fact]
+    public void TheScarecrowAnswersInTheCurrentLanguageAndTheLineStaysWhileLookedAt()
+    {
+        using var t = Start();
+        var scarecrow = t.Host.Find(BarnProps.ScarecrowName)!;
+        var body = t.Host.FindWithTag("Player")!.Transform;
+        var head = body.Find(ZrkPlayerRig.HeadName)!;
+        body.Position = scarecrow.Transform.Position + new Vector3(0f, -1.1f, -1.5f);
+        t.Step(2);
+        head.LookAt(scarecrow.Transform.Position + new Vector3(0f, 0.5f, 0f));
+        var ray = head.SceneObject.GetComponent<ZRK_PlayerRay>()!;
+        t.Step();
+        Assert.Equal("ZrkPointerDialog", ray.CurrentPointer?.Name);
+        t.TapKey(KeyCode.L);
+        Assert.Equal("Nobody comes back out of the barn. Not after dark.", ZRK_LanguageManager.static_observeTextMesh!.text);
+    }
+
+    [Fact]
+    public void TheLanguageKeyLoadsTheLevelAgainInTheNextLanguage()
+    {
+        using var t = Start(BarnScene.AtTheKeyTextName);
+        Assert.Equal("Press K to put in inventory or L to Observe", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.TapKey(ZrkLanguagePicker.NextLanguageKey);
+        t.Step(2);
+        Assert.Equal(LanguagesEnum.Spanish, ZRK_LanguageManager.gameLanguage);
+        Assert.Equal("Pulsa K para guardarlo en el inventario o L para observar", ZRK_LanguageManager.static_observeTextMesh!.text);
+        for (int i = 0; i < 7; i++)
+        {
+            t.TapKey(ZrkLanguagePicker.NextLanguageKey);
+            t.Step(2);
+        }
+        Assert.Equal(LanguagesEnum.English, ZRK_LanguageManager.gameLanguage);
+    }
+
+    [Fact]
+    public void ThePromptStyleKeySwapsTextForIcons()
+    {
+        using var t = Start(BarnScene.AtTheKeyTextName);
+        var ray = t.Host.FindObjectOfType<ZRK_PlayerRay>()!;
+        Assert.Equal("ZrkPointer", ray.CurrentPointer?.Name);
+        t.TapKey(ZrkLanguagePicker.PromptStyleKey);
+        t.Step();
+        Assert.Equal("ZrkPointerInventoryObserve", ray.CurrentPointer?.Name);
+    }
+
+    [Fact]
+    public void WalkingOutOfTheHousesOpenFrontDoorLeadsThroughLoadingIntoTheBarn()
+    {
+        using var t = Start(Content.Scenes.House.HouseFrontDoorScene.Name);
+        t.RunSeconds(3.5f);
+        t.Input.Press(KeyCode.W);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Game.Flow.SceneNames.Loading, 5f), $"still in {t.Host.Scenes.Active.Name}");
+        t.Input.Release(KeyCode.W);
+        t.RunSeconds(0.5f);
+        t.TapKey(KeyCode.Space);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == BarnScene.Name, 2f), $"still in {t.Host.Scenes.Active.Name}");
+        t.Step();
+        Assert.True(ZRK_ControlManager.canBeControlled);
+        Assert.Equal(Platform.Input.CursorLockMode.Locked, t.Input.CursorMode);
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
+    public void ThePauseScreenNamesThePauseKeyInTheCurrentLanguage()
+    {
+        using var t = Start();
+        t.TapKey(KeyCode.P);
+        var labels = t.Host.FindObjectsOfType<LocalizedLabel>().Select(l => l.label.text).ToArray();
+        Assert.Contains("Paused", labels);
+        Assert.Contains("Press P to resume", labels);
+        Assert.Contains("Main menu", labels);
+        Assert.Contains("K take · L observe or talk · J use, read, doors · I leave by the gate", labels);
+    }
+
+    [Fact]
+    public void ThePauseScreensMainMenuButtonLeavesTheBarnForTheMenu()
+    {
+        using var t = Start();
+        t.TapKey(KeyCode.P);
+        // The button's centre, 120 canvas units under the middle of the screen (y up).
+        t.Input.SetMousePosition(new Vector2(640, 360 - 120));
+        t.Step();
+        t.TapKey(KeyCode.Mouse0);
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Game.Flow.SceneNames.MainMenu, 2f), $"still in {t.Host.Scenes.Active.Name}");
+        Assert.Empty(t.Errors());
+    }
+}
