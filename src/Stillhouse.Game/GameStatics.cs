@@ -18,6 +18,7 @@ public static class GameStatics
         (typeof(AdManager), nameof(AdManager._Instance)),
         (typeof(LoadLevel), nameof(LoadLevel.levelName)),
         (typeof(GamePauseMenu), nameof(GamePauseMenu.IsPaused)),
+        (typeof(Settings.GameInput), "key"),
     ];
 
     public static void Reset()
@@ -26,5 +27,6 @@ public static class GameStatics
         AdManager.ResetInstance();
         LoadLevel.ResetStatics();
         GamePauseMenu.ResetStatics();
+        Settings.GameInput.ResetStatics();
     }
 }
