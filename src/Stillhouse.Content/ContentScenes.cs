@@ -24,5 +24,6 @@ public static class ContentScenes
         scenes.Register(Game.Flow.SceneNames.MainMenu, Scenes.MainMenu.MainMenuScene.Build);
         scenes.Register(Game.Flow.SceneNames.Loading, Scenes.Loading.LoadingScene.Build);
         scenes.Register(Scenes.Epilogue.EpilogueScene.Name, Scenes.Epilogue.EpilogueScene.Build);
+        scenes.Register(Scenes.Cameras.CameraShowcaseScene.Name, Scenes.Cameras.CameraShowcaseScene.Build);
     }
 }

@@ -11,7 +11,7 @@ namespace Stillhouse.Game.Settings;
 public sealed class PlayerPreferences : Component
 {
     public const string InvertLookKey = "invertLook", FieldOfViewKey = "fieldOfView", TouchControlsKey = "touchControls";
-    public const float MinFieldOfView = 60f, MaxFieldOfView = 100f, DefaultFieldOfView = 70f;
+    public const float MinFieldOfView = 60f, MaxFieldOfView = 100f, DefaultFieldOfView = 65f;
 
     public PlayerController player = null!;
     public Camera view = null!;

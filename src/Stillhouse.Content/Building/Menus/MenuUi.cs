@@ -55,7 +55,7 @@ public static class MenuUi
         return slider;
     }
 
-    static void Sounding(SceneObject canvas, SceneObject control)
+    internal static void Sounding(SceneObject canvas, SceneObject control)
     {
         var clicks = control.AddComponent<ButtonClicks>();
         clicks.clickSource = canvas.GetComponent<AudioSource>()!;
