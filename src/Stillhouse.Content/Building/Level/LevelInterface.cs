@@ -84,9 +84,9 @@ public sealed class LevelInterface
         livesObject.SetActive(false);
 
         var pause = Panel(canvas, "PausePanel", "Paused");
-        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, 40), controller, nameof(GameControll.PauseGame));
-        var openSettings = LevelUi.Button(pause, "SettingsButton", "Settings", mid, new Vector2(0, -30));
-        var toMenu = LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -100), controller, nameof(GameControll.MainMenuExit), 0);
+        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -60), controller, nameof(GameControll.PauseGame));
+        var openSettings = LevelUi.Button(pause, "SettingsButton", "Settings", mid, new Vector2(0, -130));
+        var toMenu = LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
         // Escape stays the level controller's: it closes the pause itself.
         var pauseKeys = pause.AddComponent<Building.Menus.MenuKeys>();
         pauseKeys.items.AddRange([resume, openSettings, toMenu]);

@@ -68,6 +68,7 @@ public sealed partial class SettingsScreen
         LevelUi.Box(screen, "Backing", Mid, new Vector2(0, -10), new Vector2(1140, 680), new Color(0.04f, 0.03f, 0.03f, 0.92f))
             .GetComponent<Image>()!.raycastTarget = false;
         MenuUi.Label(screen, "Heading", "Settings", 40, new Vector2(0, 300), new Vector2(600, 50));
+        MenuUi.Label(screen, "PagesHint", "Tab: next page", 16, new Vector2(460, 300), new Vector2(200, 30)).color = LevelUi.Ink.WithAlpha(0.5f);
 
         string[] tabNames = ["Graphics", "Audio", "Controls", "Game"];
         string[] pageNames = [GraphicsPage, AudioPage, ControlsPage, GamePage];

@@ -55,17 +55,18 @@ public static class MainMenuScene
             start.onClick.Add(() => { cover.SetActive(true); fader.Play(CoverClip); }, "cover the screen while the game starts");
         menu.continueButton = resume;
 
+        var mainKeys = main.AddComponent<MenuKeys>();
+        mainKeys.items.AddRange([newGame, resume, openSettings, quit]);
+
+        MenuUi.Label(canvas, "KeysHint", "Arrows or W/S to choose, Enter to take, Escape to go back", 18,
+            new Vector2(0, 30), new Vector2(900, 28), new Vector2(0.5f, 0f)).color = new Color(0.86f, 0.82f, 0.76f, 0.45f);
+
+        // Over everything else, the keys hint included.
         var settings = SettingsScreen.Build(canvas, canvas);
         menu.volumeSlider = settings.Volume;
         menu.sensitivitySlider = settings.Sensitivity;
         settings.Pages.onClose.Add(menu, nameof(Menu.Configure));
         settings.Pages.onClose.Add(() => main.SetActive(true), "back to the main panel");
         openSettings.onClick.Add(() => { main.SetActive(false); settings.Pages.Open(); }, "open the settings");
-
-        var mainKeys = main.AddComponent<MenuKeys>();
-        mainKeys.items.AddRange([newGame, resume, openSettings, quit]);
-
-        MenuUi.Label(canvas, "KeysHint", "Arrows or W/S to choose, Enter to take, Escape to go back", 18,
-            new Vector2(0, 30), new Vector2(900, 28), new Vector2(0.5f, 0f)).color = new Color(0.86f, 0.82f, 0.76f, 0.45f);
     }
 }
