@@ -17,6 +17,23 @@ public sealed partial class QualitySettingsMenu
         new(1, 4, 0, ShadowQuality.All, ShadowResolution.VeryHigh, 4),
     ];
 
+    /// <summary>
+    /// Stores a preset and its fine settings as choosing it and pressing apply would (the desktop's
+    /// --quality flag), so the screen applies them when it is created.
+    /// </summary>
+    public static void StorePreset(Platform.Storage.Preferences prefs, int index)
+    {
+        if (index < 0 || index >= presets.Length) return;
+        var p = presets[index];
+        prefs.SetInt(QualityLevelKey, index);
+        prefs.SetInt(VSyncKey, p.VSync);
+        prefs.SetInt(AliasingKey, p.AntiAliasing);
+        prefs.SetInt(TexResKey, p.TextureLimit);
+        prefs.SetString(ShadowQualityKey, p.Shadows.ToString());
+        prefs.SetString(ShadowResKey, p.ShadowResolution.ToString());
+        prefs.SetInt(AnisoKey, new[] { 0, 2, 4, 8, 16 }[p.AnisoOption]);
+    }
+
     void ApplyPresetDetails()
     {
         int index = qualityPreset.Value;
