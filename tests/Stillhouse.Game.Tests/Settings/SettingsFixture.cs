@@ -2,6 +2,7 @@ using Stillhouse.Content.Building.Menus;
 using Stillhouse.Content.Building.Settings;
 using Stillhouse.Game.Settings;
 using Stillhouse.Game.Tests.Fixtures;
+using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Storage;
 
 namespace Stillhouse.Game.Tests.Settings;
@@ -12,7 +13,7 @@ public sealed class SettingsFixture : IDisposable
     public GameTestHost Test { get; }
     public SettingsScreen Screen { get; private set; } = null!;
 
-    public SettingsFixture(string? bindingsFile = null, Action<AppFolders>? plant = null, Action<GameTestHost>? beforeScene = null)
+    public SettingsFixture(string? bindingsFile = null, Action<AppFolders>? plant = null, Action<GameTestHost>? beforeScene = null, Action<Scene>? extra = null)
     {
         Test = new GameTestHost(beforeStart: folders =>
         {
@@ -28,6 +29,7 @@ public sealed class SettingsFixture : IDisposable
         {
             var canvas = MenuUi.Canvas(scene);
             Screen = SettingsScreen.Build(canvas, canvas);
+            extra?.Invoke(scene);
         }, "SettingsFixture");
         Test.Step();
         Screen.Pages.Open();
