@@ -48,6 +48,7 @@ public sealed class InputComponent : Component
         else previousText = _buttonText.text;
         _buttonText.text = CaptureCaption;
         waitRoutine = StartSequence(WaitForKey());
+        Log.Info($"Key capture for \"{_defaultKeyName}\": waiting for a key.");
     }
 
     /// <summary>Binds a key and shows its name.</summary>

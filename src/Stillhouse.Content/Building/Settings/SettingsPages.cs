@@ -75,7 +75,7 @@ public sealed class SettingsPages : Component
             if (tabs[i].targetGraphic is Image face) face.color = i == current ? TabOn : Level.LevelUi.ButtonFace;
         }
         keys.items.Clear();
-        keys.items.AddRange(pages[current].GetComponentsInChildren<Selectable>());
+        keys.items.AddRange(pages[current].GetComponentsInChildren<Selectable>(includeInactive: true));
         keys.items.Add(back);
         // Off and on again: the walk starts afresh on the new page.
         keys.Enabled = false;
