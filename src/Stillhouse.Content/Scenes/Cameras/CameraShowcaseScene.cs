@@ -59,9 +59,11 @@ public static class CameraShowcaseScene
         var ball = Block(scene, "Ball", new Vector3(3, 1, 0), new Vector3(0.6f, 0.6f, 0.6f), ContentShaders.LitMaterial(new Color(0.8f, 0.2f, 0.15f), null, 0.5f));
         ball.AddComponent<Bounce>();
         var follower = scene.CreateObject("FollowCamera");
-        follower.Transform.Position = new Vector3(3f, 1f, -4f);
+        follower.Transform.Position = new Vector3(3f, 1f, -7f);
         var followCamera = follower.AddComponent<Camera>();
         follower.AddComponent<CameraFollow>().target = ball.Transform;
+        // After the rise: keeps the ball in view as it falls below the camera.
+        follower.AddComponent<FaceTarget>().target = ball.Transform;
 
         // 3: circling the yard, always looking at its centre.
         var orbiter = scene.CreateObject("OrbitCamera");
