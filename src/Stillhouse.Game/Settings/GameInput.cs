@@ -105,14 +105,27 @@ public sealed partial class GameInput : Component
         Log.Info($"{this} Save ...: {FilePath}");
     }
 
-    /// <summary>Arrows always move too, unless the player bound one of them to an action.</summary>
-    static readonly KeyCode[] arrows = [KeyCode.UpArrow, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.LeftArrow];
+    /// <summary>The bindings the input layer's axes were last set from.</summary>
+    KeyCode[] fed = [];
 
+    /// <summary>
+    /// Runs every frame, since a capture may rebind at any moment; the input layer hears only
+    /// changes. The arrows always move too, unless the player bound one of them to an action.
+    /// </summary>
     void FeedAxes()
     {
+        if (Unchanged()) return;
+        fed = _input.Select(b => b.keyCode).ToArray();
         KeyCode forward = FindKeyCode(Forward), back = FindKeyCode(Back), right = FindKeyCode(Right), left = FindKeyCode(Left);
         Input.SetAxisKeys("Vertical", Keys(forward, KeyCode.UpArrow), Keys(back, KeyCode.DownArrow));
         Input.SetAxisKeys("Horizontal", Keys(right, KeyCode.RightArrow), Keys(left, KeyCode.LeftArrow));
+    }
+
+    bool Unchanged()
+    {
+        if (fed.Length != _input.Length) return false;
+        for (int i = 0; i < fed.Length; i++) if (fed[i] != _input[i].keyCode) return false;
+        return true;
     }
 
     IEnumerable<KeyCode> Keys(KeyCode bound, KeyCode arrow)

@@ -89,4 +89,16 @@ public sealed class KeyBindingsFileTests
         Assert.Contains(f.Test.Errors(), e => e.Contains("could not be saved"));
         Assert.Equal(KeyCode.W, f.Button("Forward").keyCode);
     }
+
+    [Fact]
+    public void OtherCodeAsksForAnActionsKeyByNameAndGetsItsFallbackWithoutAStore()
+    {
+        Assert.Equal(KeyCode.J, GameInput.CurrentKey(GameInput.Interact, KeyCode.J));
+        using var f = new SettingsFixture("Interact=106\nPause=112\n");
+        Assert.Equal(KeyCode.J, GameInput.CurrentKey(GameInput.Interact, KeyCode.E));
+        Assert.Equal(KeyCode.P, GameInput.CurrentKey(GameInput.Pause, KeyCode.Escape));
+        Assert.Equal(KeyCode.L, GameInput.CurrentKey("Observe", KeyCode.L));
+        Assert.Equal(KeyCode.J, f.Bindings.KeyFor(GameInput.Interact));
+        Assert.Equal(KeyCode.None, f.Bindings.KeyFor("Observe"));
+    }
 }
