@@ -12,7 +12,7 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
     readonly string temp = Path.Combine(Path.GetTempPath(), "stillhouse-settings-" + Guid.NewGuid().ToString("N")[..8]);
     RunningGame? game;
 
-    static readonly TimeSpan Long = TimeSpan.FromSeconds(120), Short = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(120), Short = TimeSpan.FromSeconds(60);
 
     [SkippableFact]
     public void ForwardReboundOnTheSettingsScreenWalksThePlayerAfterARestart()
@@ -84,8 +84,12 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
     /// <summary>Pause, settings, the preset list by keys, back, resume; the picture once it shows the level again.</summary>
     PngImage ChoosePreset(int preset, string name, string shot)
     {
-        // Escape opens the pause (it says nothing); the first Down lights its first button.
-        Press("Escape");
+        // Escape opens the pause, which says nothing but shows its title; the first Down lights its first button.
+        game!.Xdotool("keydown", "Escape");
+        var paused = game.WaitForScreen(Path.Combine(temp, shot + "-pause.png"), PauseTitle, Long);
+        game.Xdotool("keyup", "Escape");
+        Assert.True(paused != null && PauseTitle(paused), "the pause never showed:\n" + Tail());
+        Thread.Sleep(150);
         Hold("Down", "Menu focus: ResumeButton");
         Hold("Down", "Menu focus: SettingsButton");
         Hold("Return", "Settings opened.");
@@ -122,6 +126,19 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
     string? LastFocus() => game!.Output.Split('\n').LastOrDefault(l => l.Contains("Menu focus: ", StringComparison.Ordinal))?
         .Split("Menu focus: ")[1].Trim();
 
+    /// <summary>The pause panel's title: light text pixels where it stands, over the panel's dark shade.</summary>
+    static bool PauseTitle(PngImage p)
+    {
+        int n = 0;
+        for (int y = 165; y < 215; y++)
+            for (int x = 440; x < 840; x++)
+            {
+                var (r, g, b) = p[x, y];
+                if (r > 170 && g > 160 && b > 140) n++;
+            }
+        return n > 100 && p.MeanLuminance() < 25;
+    }
+
     int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
 
     /// <summary>Holds a key until the game writes the line it answers with (a bare tap can fall between two polls).</summary>
@@ -135,25 +152,25 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(150);
     }
 
-    /// <summary>A key the game answers without a line: held for longer than a slow frame.</summary>
-    void Press(string key)
-    {
-        game!.Xdotool("keydown", key);
-        Thread.Sleep(150);
-        game.Xdotool("keyup", key);
-        Thread.Sleep(150);
-    }
-
+    /// <summary>
+    /// Clicks until the game writes the line it answers with: on a busy machine a press and
+    /// release can both fall between two frames before the pointer was seen over the control.
+    /// Each control clicked here does the same again when clicked twice.
+    /// </summary>
     void Click(int x, int y, string untilLine)
     {
         int seen = Count(untilLine);
         string sx = x.ToString(CultureInfo.InvariantCulture), sy = y.ToString(CultureInfo.InvariantCulture);
-        game!.Xdotool("mousemove", sx, sy);
-        Thread.Sleep(150);
-        game.Xdotool("mousedown", "1");
-        Thread.Sleep(120);
-        game.Xdotool("mouseup", "1");
-        Assert.True(game.WaitUntil(() => Count(untilLine) > seen, Short), $"the click at {x},{y} never gave \"{untilLine}\":\n{Tail()}");
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            game!.Xdotool("mousemove", sx, sy);
+            Thread.Sleep(150);
+            game.Xdotool("mousedown", "1");
+            Thread.Sleep(120);
+            game.Xdotool("mouseup", "1");
+            if (game.WaitUntil(() => Count(untilLine) > seen, TimeSpan.FromSeconds(10))) return;
+        }
+        Assert.Fail($"the click at {x},{y} never gave \"{untilLine}\":\n{Tail()}");
     }
 
     void WaitFor(string line, TimeSpan timeout) =>
