@@ -27,5 +27,6 @@ public static class ContentScenes
         scenes.Register(Scenes.Epilogue.EpilogueScene.Name, Scenes.Epilogue.EpilogueScene.Build);
         Building.Zrk.Barn.BarnScene.Register(scenes);
         scenes.Register(Building.Zrk.ZrkPointersShowcase.SceneName, Building.Zrk.ZrkPointersShowcase.Build);
+        scenes.Register(Scenes.Cameras.CameraShowcaseScene.Name, Scenes.Cameras.CameraShowcaseScene.Build);
     }
 }

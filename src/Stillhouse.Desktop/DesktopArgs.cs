@@ -13,7 +13,7 @@ public sealed record DesktopArgs(string? Scene, int Frames, string? Screenshot, 
         "  --scene NAME        start in this scene instead of the first one\n" +
         "  --frames N          run N frames, then quit\n" +
         "  --screenshot FILE   write the last frame to FILE (with --frames) or the frame at quit\n" +
-        "  --quality 0-5       graphics quality level\n" +
+        "  --quality 0-5       graphics quality preset, kept as if chosen in the settings\n" +
         "  --seed N            seed the random source with N to repeat a run (the log names each run's seed)\n" +
         "  --continue          continue the saved game (the level applies save.xml when it starts)\n" +
         "  --no-ads            draw no house ads (the ad logic still runs and logs)\n" +

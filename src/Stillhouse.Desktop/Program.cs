@@ -68,7 +68,12 @@ public static class Program
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
         var world = host.GetSystem<RenderWorld>();
-        if (options.Quality is { } q) world.Quality.SetQualityLevel(q);
+        if (options.Quality is { } q)
+        {
+            world.Quality.SetQualityLevel(q);
+            // The settings screen applies the stored graphics when a scene starts: store the flag's choice.
+            Stillhouse.Game.Settings.QualitySettingsMenu.StorePreset(host.Preferences, q);
+        }
         var screen = new DesktopScreen(world.Screen);
 
         var ads = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>();

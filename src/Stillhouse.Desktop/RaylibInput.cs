@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputBackend
             if (Raylib.IsMouseButtonDown(button)) into.Held.Add(code);
             else if (Raylib.IsMouseButtonPressed(button)) into.Tapped.Add(code);
         }
+        PollGamepad(into);
         int h = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
         var delta = Raylib.GetMouseDelta();
@@ -33,6 +34,38 @@ public sealed class RaylibInput : IInputBackend
         into.Touches.Clear();
         into.ScreenWidth = Raylib.GetScreenWidth();
         into.ScreenHeight = h;
+    }
+
+    /// <summary>The first pad's buttons as the joystick key codes the bindings name (A is button 0, Start button 7).</summary>
+    static readonly (KeyCode Code, GamepadButton Button)[] padButtons =
+    [
+        (KeyCode.JoystickButton0, GamepadButton.RightFaceDown),
+        (KeyCode.JoystickButton1, GamepadButton.RightFaceRight),
+        (KeyCode.JoystickButton2, GamepadButton.RightFaceLeft),
+        (KeyCode.JoystickButton3, GamepadButton.RightFaceUp),
+        (KeyCode.JoystickButton4, GamepadButton.LeftTrigger1),
+        (KeyCode.JoystickButton5, GamepadButton.RightTrigger1),
+        (KeyCode.JoystickButton6, GamepadButton.MiddleLeft),
+        (KeyCode.JoystickButton7, GamepadButton.MiddleRight),
+        (KeyCode.JoystickButton8, GamepadButton.LeftThumb),
+        (KeyCode.JoystickButton9, GamepadButton.RightThumb),
+    ];
+
+    static void PollGamepad(InputSnapshot into)
+    {
+        if (!Raylib.IsGamepadAvailable(0))
+        {
+            into.LeftStick = into.RightStick = Vector2.Zero;
+            return;
+        }
+        foreach (var (code, button) in padButtons)
+        {
+            if (Raylib.IsGamepadButtonDown(0, button)) into.Held.Add(code);
+            else if (Raylib.IsGamepadButtonPressed(0, button)) into.Tapped.Add(code);
+        }
+        // The pad reports y down; ours is forward and up.
+        into.LeftStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        into.RightStick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
     }
 
     bool captured;

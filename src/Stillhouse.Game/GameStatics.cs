@@ -30,6 +30,7 @@ public static class GameStatics
         (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.restoreControl)),
         (typeof(ZRK_InventoryManager), "boundPreferences"),
         (typeof(ZRK_InventoryManager), "boundLog"),
+        (typeof(Settings.GameInput), "key"),
         .. ZrkFields,
     ];
 
@@ -56,5 +57,6 @@ public static class GameStatics
         ZRK_InventoryManager.ResetStatics();
         ZRK_ControlManager.ResetStatics();
         ZRK_LanguageManager.ResetStatics();
+        Settings.GameInput.ResetStatics();
     }
 }

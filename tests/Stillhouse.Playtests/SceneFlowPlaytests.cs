@@ -56,6 +56,10 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Hold("Down", "Menu focus: SettingsButton");
         Hold("Return", "Menu choice: SettingsButton");
         Screen("settings", p => Bright(p, 240, 300, 200) > 100, Short);
+        // Tab turns to the audio page; the volume is its third slider.
+        Hold("Tab", "Settings page: AudioPage");
+        Hold("Down", "Menu focus: MusicSlider");
+        Hold("Down", "Menu focus: EffectsSlider");
         Hold("Down", "Menu focus: VolumeSlider");
         for (int i = 1; i <= 4; i++) Hold("Left", $"Menu slider VolumeSlider: {1 - 0.05 * i:0.###}");
         Hold("Escape");

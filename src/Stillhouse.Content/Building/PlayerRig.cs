@@ -90,6 +90,10 @@ public static partial class PlayerRig
 
         camera.StepRelay.player = player;
 
+        var look = body.AddComponent<Game.Settings.PlayerPreferences>();
+        look.player = player;
+        look.view = camera.Transform.SceneObject.GetComponentInChildren<Platform.Rendering.Camera>()!;
+
         if (gameControll != null)
         {
             gameControll.player = player;

@@ -1,3 +1,4 @@
+using Stillhouse.Game.Settings;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Interface;
 
@@ -13,7 +14,9 @@ public sealed partial class GameControll
 
     void CheckPauseKey()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) PauseGame();
+        // The settings screen over the pause panel takes Escape for itself (back, or cancel a key capture).
+        if (settingsScreen != null && settingsScreen.ActiveInHierarchy) return;
+        if (Input.GetKeyDown(KeyCode.Escape) || (GameInput.Key is { } keys && keys.GetKeyDown(GameInput.Pause))) PauseGame();
     }
 
     /// <summary>Opens or closes the pause panel; time stands still while it is open. Once the level has ended it only closes.</summary>

@@ -53,6 +53,8 @@ public sealed partial class GameControll : Component
     /// <summary>Master volume, 0..1.</summary>
     public Slider volumeSlider = null!;
     public Slider sensitivitySlider = null!;
+    /// <summary>The settings screen the pause panel opens; while it shows, Escape is its own.</summary>
+    public SceneObject? settingsScreen;
     /// <summary>The on-screen touch controls, hidden while paused and after game over or win.</summary>
     public SceneObject mobilecon = null!;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stillhouse.Game.Settings;
 using Stillhouse.Platform.Input;
 
 namespace Stillhouse.Game.Player;
@@ -12,6 +13,7 @@ public sealed partial class PlayerController
     {
         float yawDelta = LookDelta("Mouse X", Input.MouseDelta.X);
         float pitchDelta = LookDelta("Mouse Y", Input.MouseDelta.Y);
+        if (invertLook) pitchDelta = -pitchDelta;
         lookPitch += pitchDelta;
         lookYaw += yawDelta;
 
@@ -80,6 +82,6 @@ public sealed partial class PlayerController
 
     void CheckHideExit()
     {
-        if (hidePlace != null && Input.GetKeyDown(KeyCode.Q)) hidePlace.ExitHidePlace();
+        if (hidePlace != null && GameInput.ActionDown(this, GameInput.LeaveHide, KeyCode.Q)) hidePlace.ExitHidePlace();
     }
 }

@@ -1,3 +1,4 @@
+using Stillhouse.Game.Settings;
 using System.Collections;
 using System.Numerics;
 using Stillhouse.Platform.Core;
@@ -56,8 +57,8 @@ public sealed partial class PlayerController
         var local = cameraTransform.LocalPosition;
         cameraTransform.LocalPosition = Maths.Lerp(local, new Vector3(local.X, targetCamera, local.Z), weight);
 
-        if (characterMover.IsGrounded && Input.GetKeyDown(KeyCode.C)) ToggleCrouch();
-        if (Input.GetKeyDown(KeyCode.G)) gameControll.inventory.DropItem();
+        if (characterMover.IsGrounded && GameInput.ActionDown(this, GameInput.Crouch, KeyCode.C)) ToggleCrouch();
+        if (GameInput.ActionDown(this, GameInput.Drop, KeyCode.G)) gameControll.inventory.DropItem();
     }
 
     void ToggleCrouch()

@@ -33,6 +33,8 @@ public sealed partial class PlayerController : Component
     /// <summary>True while the mover's speed is above 0.5; keeps its last value while movement is locked.</summary>
     public bool playerMoving;
     public float mouseSensetivity;
+    /// <summary>Moving the mouse or stick up looks down (a player's setting).</summary>
+    public bool invertLook;
     public Transform cameraTransform = null!;
     public ClipPlayer cameraAnimation = null!;
     public string cameraHitAnimName = "";

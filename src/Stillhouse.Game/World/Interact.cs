@@ -1,3 +1,4 @@
+using Stillhouse.Game.Settings;
 using System.Numerics;
 using Stillhouse.Game.Player;
 using Stillhouse.Platform.Core;
@@ -47,7 +48,7 @@ public sealed partial class Interact : Component
         }
         interactButton.SceneObject.SetActive(true);
         // The touch interact button taps E through the input layer, so both arrive here.
-        if (!Input.GetKeyDown(KeyCode.E)) return;
+        if (!GameInput.ActionDown(this, GameInput.Interact, KeyCode.E)) return;
         Use(target);
     }
 

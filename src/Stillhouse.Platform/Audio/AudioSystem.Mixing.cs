@@ -62,6 +62,7 @@ public sealed partial class AudioSystem
         {
             (blend, min, max, mode, group, pitch) = (1f, 1f, 500f, AudioRolloffMode.Logarithmic, v.PointGroup, 1f);
         }
+        group ??= DefaultGroup;
         if (group != null) gain *= group.Gain;
 
         float pan = 0f;

@@ -35,6 +35,12 @@ public sealed partial class AudioSystem : HostSystem
         set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>The game's mixer, whose parameters the audio settings move; the content adds its groups and parameters.</summary>
+    public AudioMixer Mixer { get; set; } = new("Game");
+
+    /// <summary>The group a voice follows when its source (or one-shot) names none; none means straight to master.</summary>
+    public AudioMixerGroup? DefaultGroup { get; set; }
+
     /// <summary>Holds every voice where it is (a pause menu); time does not advance for them.</summary>
     public bool Paused
     {

@@ -34,6 +34,9 @@ public sealed class HeadlessInput : IInputBackend
     /// <summary>Puts the pointer at a pixel position (origin bottom left) without a delta.</summary>
     public void SetMousePosition(Vector2 position) => mousePosition = position;
     public void Scroll(float amount) => pendingScroll += amount;
+    /// <summary>Holds the game pad's sticks where they are until moved again.</summary>
+    public Vector2 LeftStick { get; set; }
+    public Vector2 RightStick { get; set; }
     public void Type(string s) => text.AddRange(s);
 
     public void SetTouches(params Touch[] list)
@@ -53,6 +56,8 @@ public sealed class HeadlessInput : IInputBackend
         into.MouseDelta = pendingDelta;
         pendingDelta = Vector2.Zero;
         into.ScrollDelta = pendingScroll;
+        into.LeftStick = LeftStick;
+        into.RightStick = RightStick;
         pendingScroll = 0;
         into.Touches.Clear();
         into.Touches.AddRange(touches);

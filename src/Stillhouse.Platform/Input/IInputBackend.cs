@@ -13,6 +13,8 @@ public sealed class InputSnapshot
     /// <summary>Mouse movement since the last poll in pixels, y up.</summary>
     public Vector2 MouseDelta;
     public float ScrollDelta;
+    /// <summary>The first game pad's sticks, -1..1 each way (y forward / up); zero without a pad.</summary>
+    public Vector2 LeftStick, RightStick;
     public readonly List<Touch> Touches = new();
     public readonly List<char> Text = new();
     public int ScreenWidth = 1280;

@@ -27,6 +27,11 @@ public sealed class InputState
     object? blocker;
     Vector2 heldMousePosition;
     readonly HashSet<KeyCode> rawHeld = new(), rawPrevious = new();
+    KeyCode[] rightKeys = [KeyCode.D, KeyCode.RightArrow], leftKeys = [KeyCode.A, KeyCode.LeftArrow];
+    KeyCode[] upKeys = [KeyCode.W, KeyCode.UpArrow], downKeys = [KeyCode.S, KeyCode.DownArrow];
+
+    /// <summary>Stick travel below this share of the rim counts as rest, so a worn stick does not drift.</summary>
+    public const float StickDeadZone = 0.15f;
 
     public InputState(IInputBackend backend) => this.backend = backend;
 
@@ -131,8 +136,8 @@ public sealed class InputState
         foreach (var k in previous)
             if (!held.Contains(k) || (taps.Contains(k) && previousTaps.Contains(k))) up.Add(k);
         AnyKeyDown = down.Count > 0;
-        horizontal = Smooth(horizontal, RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow), unscaledDelta);
-        vertical = Smooth(vertical, RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow), unscaledDelta);
+        horizontal = Smooth(horizontal, RawKeys(rightKeys, leftKeys), unscaledDelta);
+        vertical = Smooth(vertical, RawKeys(upKeys, downKeys), unscaledDelta);
     }
 
     void HideFromGame()
@@ -141,6 +146,7 @@ public sealed class InputState
         snapshot.Tapped.Clear();
         snapshot.MouseDelta = Vector2.Zero;
         snapshot.ScrollDelta = 0;
+        snapshot.LeftStick = snapshot.RightStick = Vector2.Zero;
         snapshot.Touches.Clear();
         snapshot.Text.Clear();
         virtualTaps.Clear();
@@ -156,13 +162,54 @@ public sealed class InputState
         return current + MathF.Sign(target - current) * step;
     }
 
-    float RawKeys(KeyCode pos1, KeyCode pos2, KeyCode neg1, KeyCode neg2)
+    float RawKeys(KeyCode[] positive, KeyCode[] negative)
     {
         float v = 0;
-        if (held.Contains(pos1) || held.Contains(pos2)) v += 1;
-        if (held.Contains(neg1) || held.Contains(neg2)) v -= 1;
+        if (AnyHeld(positive)) v += 1;
+        if (AnyHeld(negative)) v -= 1;
         return v;
     }
+
+    bool AnyHeld(KeyCode[] keys)
+    {
+        foreach (var k in keys) if (k != KeyCode.None && held.Contains(k)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The keys that drive "Horizontal" (<paramref name="positive"/> right, <paramref name="negative"/> left)
+    /// or "Vertical" (forward, back); the key bindings set them, so a rebound key moves the player.
+    /// </summary>
+    public void SetAxisKeys(string axis, IEnumerable<KeyCode> positive, IEnumerable<KeyCode> negative)
+    {
+        switch (axis)
+        {
+            case "Horizontal": (rightKeys, leftKeys) = (positive.ToArray(), negative.ToArray()); break;
+            case "Vertical": (upKeys, downKeys) = (positive.ToArray(), negative.ToArray()); break;
+            default: throw new ArgumentException($"No keys drive the axis \"{axis}\".", nameof(axis));
+        }
+    }
+
+    /// <summary>The keys that drive "Horizontal" or "Vertical" now: (positive, negative).</summary>
+    public (IReadOnlyList<KeyCode> Positive, IReadOnlyList<KeyCode> Negative) AxisKeys(string axis) => axis switch
+    {
+        "Horizontal" => (rightKeys, leftKeys),
+        "Vertical" => (upKeys, downKeys),
+        _ => (Array.Empty<KeyCode>(), Array.Empty<KeyCode>()),
+    };
+
+    static Vector2 DeadZoned(Vector2 stick)
+    {
+        float length = stick.Length();
+        if (!(length > StickDeadZone)) return Vector2.Zero;
+        float scaled = Math.Min(1f, (length - StickDeadZone) / (1f - StickDeadZone));
+        return stick / length * scaled;
+    }
+
+    /// <summary>The first game pad's left stick (moves) after the dead zone, y forward.</summary>
+    public Vector2 LeftStick => DeadZoned(snapshot.LeftStick);
+    /// <summary>The first game pad's right stick (looks) after the dead zone, y up.</summary>
+    public Vector2 RightStick => DeadZoned(snapshot.RightStick);
 
     public bool GetKey(KeyCode key) => held.Contains(key);
     public bool GetKeyDown(KeyCode key) => down.Contains(key);
@@ -183,10 +230,11 @@ public sealed class InputState
     {
         float real = name switch
         {
-            "Horizontal" => smoothed ? horizontal : RawKeys(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow),
-            "Vertical" => smoothed ? vertical : RawKeys(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow),
-            "Mouse X" => snapshot.MouseDelta.X * MouseAxisPerPixel,
-            "Mouse Y" => snapshot.MouseDelta.Y * MouseAxisPerPixel,
+            "Horizontal" => Math.Clamp((smoothed ? horizontal : RawKeys(rightKeys, leftKeys)) + LeftStick.X, -1f, 1f),
+            "Vertical" => Math.Clamp((smoothed ? vertical : RawKeys(upKeys, downKeys)) + LeftStick.Y, -1f, 1f),
+            // The right stick holds a rate, as an on-screen look area does.
+            "Mouse X" => snapshot.MouseDelta.X * MouseAxisPerPixel + RightStick.X,
+            "Mouse Y" => snapshot.MouseDelta.Y * MouseAxisPerPixel + RightStick.Y,
             "Mouse ScrollWheel" => snapshot.ScrollDelta * MouseAxisPerPixel,
             _ => 0f,
         };

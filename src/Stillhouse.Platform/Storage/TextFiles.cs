@@ -51,6 +51,9 @@ public static partial class TextFiles
         }
     }
 
+    /// <summary>Renames a damaged file to a free ".corrupt-" name beside it, so nothing is lost; returns the new path.</summary>
+    public static string MoveAside(string path) => Preferences.MoveAside(path);
+
     /// <summary>The name of a temporary file of this process beside <paramref name="fileName"/>.</summary>
     internal static string TemporaryName(string fileName) => $".{fileName}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
 

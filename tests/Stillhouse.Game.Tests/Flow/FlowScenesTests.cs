@@ -77,9 +77,14 @@ public sealed class FlowScenesTests
         Assert.Equal("SettingsButton", ui.Focused?.Name);
         t.TapKey(KeyCode.Return);
         Assert.Equal(GameSounds.UiClick, Played(t)[^1]);
-        Assert.True(Named(t, "SettingsPanel").ActiveSelf);
+        Assert.True(Named(t, "SettingsScreen").ActiveSelf);
         Assert.False(Named(t, "MainPanel").ActiveSelf);
 
+        // Tab turns to the audio page, where the volume is the third slider.
+        t.TapKey(KeyCode.Tab);
+        Assert.True(Named(t, "AudioPage").ActiveSelf);
+        t.TapKey(KeyCode.DownArrow);
+        t.TapKey(KeyCode.DownArrow);
         t.TapKey(KeyCode.DownArrow);
         Assert.Equal("VolumeSlider", ui.Focused?.Name);
         t.TapKey(KeyCode.LeftArrow);

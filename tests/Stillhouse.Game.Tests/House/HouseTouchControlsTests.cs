@@ -31,7 +31,7 @@ public sealed class HouseTouchControlsTests
         house.Test.Input.SetTouches();
         house.Test.Step(2);
         var drawn = TouchControlsDrawn(house);
-        foreach (var name in new[] { "JoystickArea", "PauseButton", "CrouchButton", "ExitHidePlaceButton" })
+        foreach (var name in new[] { "Joystick", "PauseButton", "CrouchButton", "ExitHidePlaceButton" })
             Assert.Contains(name, drawn);
         Assert.Empty(house.Test.Errors());
     }

@@ -219,6 +219,13 @@ public static class ContentLint
         (typeof(Game.Flow.MainMenu), nameof(Game.Flow.MainMenu.levelSceneName)),
         (typeof(Game.Flow.SceneLoader), nameof(Game.Flow.SceneLoader.sceneName)),
         (typeof(Game.Flow.SceneLoader), nameof(Game.Flow.SceneLoader.mainMenuSceneName)),
+        (typeof(Game.Settings.InputComponent), nameof(Game.Settings.InputComponent._defaultKeyName)),
+        (typeof(Game.Player.JoystickControll), nameof(Game.Player.JoystickControll.horizontalAxisName)),
+        (typeof(Game.Player.JoystickControll), nameof(Game.Player.JoystickControll.verticalAxisName)),
+        (typeof(Game.Player.PlayerLook), nameof(Game.Player.PlayerLook.mouseXInputName)),
+        (typeof(Game.Player.PlayerLook), nameof(Game.Player.PlayerLook.mouseYInputName)),
+        (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseXInputName)),
+        (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseYInputName)),
     ];
 
     /// <summary>Every clip name held in a string field is a clip of the clip player that will play it.</summary>

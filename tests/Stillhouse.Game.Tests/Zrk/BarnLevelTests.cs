@@ -20,6 +20,25 @@ public class BarnLevelTests
         return t;
     }
 
+    [Theory]
+    [InlineData(null, KeyCode.J, KeyCode.P)]
+    [InlineData("Interact=101\nPause=112\n", KeyCode.J, KeyCode.P)]
+    [InlineData("Interact=111\nPause=98\n", KeyCode.O, KeyCode.B)]
+    public void TheBarnsSharedKeysFollowTheGamesBindingsOnceThePlayerReboundThem(string? bindings, KeyCode interact, KeyCode pause)
+    {
+        using var t = new GameTestHost(beforeStart: folders =>
+        {
+            if (bindings == null) return;
+            Directory.CreateDirectory(folders.ApplicationDataPath);
+            File.WriteAllText(Path.Combine(folders.ApplicationDataPath, "input.settings"), bindings);
+        });
+        ContentScenes.RegisterAll(t.Host.Scenes);
+        t.Host.Scenes.LoadImmediately(BarnScene.Name);
+        t.Step();
+        Assert.Equal((interact, interact, pause), (ZRK_ControlManager.static_interactButton, ZRK_ControlManager.static_interactDoorButton, ZRK_ControlManager.static_pauseButton));
+        Assert.NotNull(t.Host.Scenes.Active.AllObjects().FirstOrDefault(o => o.Name == "SettingsButton"));
+    }
+
     static string[] Info(GameTestHost t) => t.Host.Log.Lines.Select(l => l.Text).ToArray();
 
     [Fact]

@@ -28,6 +28,7 @@ public static class LevelController
         ambient.loop = true;
         ambient.playOnAwake = true;
         ambient.volume = 0f;
+        ambient.outputGroup = GameMixer.Music(scene);
 
         var gc = controllerObject.AddComponent<GameControll>();
         ui = LevelInterface.Build(scene, gc);

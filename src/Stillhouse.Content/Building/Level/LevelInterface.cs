@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stillhouse.Game.Level;
+using Stillhouse.Game.Player;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
 using Stillhouse.Platform.Core;
@@ -83,13 +84,21 @@ public sealed class LevelInterface
         livesObject.SetActive(false);
 
         var pause = Panel(canvas, "PausePanel", "Paused");
-        var volume = LevelUi.Slider(pause, "VolumeSlider", "Volume", mid, new Vector2(0, 70), 0f, 1f);
-        var sensitivity = LevelUi.Slider(pause, "SensitivitySlider", "Look", mid, new Vector2(0, 10), 1f, 100f);
-        var apply = LevelUi.Button(pause, "ApplyButton", "Apply", mid, new Vector2(0, -60), controller, nameof(GameControll.ConfigureApply));
-        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -130), controller, nameof(GameControll.PauseGame));
+        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -60), controller, nameof(GameControll.PauseGame));
+        var openSettings = LevelUi.Button(pause, "SettingsButton", "Settings", mid, new Vector2(0, -130));
         var toMenu = LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
         // Escape stays the level controller's: it closes the pause itself.
-        pause.AddComponent<Building.Menus.MenuKeys>().items.AddRange([volume, sensitivity, apply, resume, toMenu]);
+        var pauseKeys = pause.AddComponent<Building.Menus.MenuKeys>();
+        pauseKeys.items.AddRange([resume, openSettings, toMenu]);
+        // The shared settings screen covers the pause panel; closing it stores and applies the
+        // volume and sensitivity, as the pause panel's apply did.
+        var settings = Settings.SettingsScreen.Build(canvas, pause);
+        settings.Pages.onClose.Add(controller, nameof(GameControll.ConfigureApply));
+        openSettings.onClick.Add(settings.Pages, nameof(Settings.SettingsPages.Open));
+        settings.Pages.covered.Add(pauseKeys);
+        controller.settingsScreen = settings.Screen;
+        var volume = settings.Volume;
+        var sensitivity = settings.Sensitivity;
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
@@ -159,8 +168,12 @@ public sealed class LevelInterface
         mobile.GetComponent<RectTransform>()!.Stretch();
         var touch = LevelUi.Element(mobile, TouchControlsName);
         touch.GetComponent<RectTransform>()!.Stretch();
-        LevelUi.Box(touch, "JoystickArea", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.025f))
+        // The look area lies under everything else: a drag anywhere outside the stick and buttons turns the view.
+        LevelUi.FullScreen(touch, "LookArea", new Color(1, 1, 1, 0f)).AddComponent<TouchLookArea>();
+        var stick = LevelUi.Box(touch, "Joystick", new Vector2(0, 0), new Vector2(150, 150), new Vector2(200, 200), new Color(1, 1, 1, 0.06f));
+        LevelUi.Box(stick, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80), new Color(1, 1, 1, 0.22f))
             .GetComponent<Image>()!.raycastTarget = false;
+        stick.AddComponent<JoystickControll>();
         LevelUi.Button(touch, "PauseButton", "II", new Vector2(1, 1), new Vector2(-60, -44), controller, nameof(GameControll.PauseGame))
             .GetComponent<RectTransform>()!.sizeDelta = new Vector2(64, 56);
         mobile.AddComponent<TouchControlsGate>().controls = touch;

@@ -27,7 +27,9 @@ public sealed class TouchControlsGate : Component
 
     void Apply()
     {
-        bool shown = TouchSeen || showWithoutTouch;
+        // The player's choice on the settings screen: 0 Auto (after a touch), 1 always, 2 never.
+        int mode = Preferences.GetInt(Game.Settings.PlayerPreferences.TouchControlsKey);
+        bool shown = mode switch { 1 => true, 2 => false, _ => TouchSeen || showWithoutTouch };
         if (controls.ActiveSelf != shown) controls.SetActive(shown);
     }
 }

@@ -16,6 +16,8 @@ public sealed class MenuKeys : Component
     public List<Selectable> items = new();
     /// <summary>What Escape does on this panel; nothing when empty.</summary>
     public EventList onBack = new();
+    /// <summary>While true the panel leaves the keys alone (a key capture owns them).</summary>
+    public bool paused;
     /// <summary>Share of a slider's range one key press moves it.</summary>
     public float sliderStep = 0.05f;
 
@@ -31,6 +33,7 @@ public sealed class MenuKeys : Component
 
     protected override void OnTick()
     {
+        if (paused) return;
         FollowMouse();
         if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.S)) Move(+1);
         else if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.W)) Move(-1);
@@ -70,6 +73,12 @@ public sealed class MenuKeys : Component
 
     void Nudge(int direction)
     {
+        if (Current is Dropdown { } list && list.IsInteractable())
+        {
+            list.Value += direction;
+            Log.Info($"Menu list {list.Name}: {list.Value}");
+            return;
+        }
         if (Current is not Slider { } slider || !slider.IsInteractable()) return;
         float step = (slider.maxValue - slider.minValue) * sliderStep;
         if (slider.wholeNumbers) step = MathF.Max(1f, MathF.Round(step));
@@ -80,6 +89,12 @@ public sealed class MenuKeys : Component
     void Choose()
     {
         if (Current is not { } c) { Move(+1); return; }
+        if (c is Toggle { } toggle && toggle.IsInteractable())
+        {
+            toggle.IsOn = !toggle.IsOn;
+            Log.Info($"Menu toggle {toggle.Name}: {(toggle.IsOn ? "on" : "off")}");
+            return;
+        }
         if (c is not Button || !c.IsInteractable()) return;
         Log.Info($"Menu choice: {c.Name}");
         Interface.Submit(c.SceneObject);

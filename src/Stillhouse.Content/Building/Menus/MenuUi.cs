@@ -18,6 +18,7 @@ public static class MenuUi
     /// <summary>A canvas with the audio source its controls' hover and click sounds play on.</summary>
     public static SceneObject Canvas(Scene scene, string name = "Canvas")
     {
+        GameMixer.Install(scene.Host);
         var canvas = scene.CreateObject(name);
         canvas.AddComponent<Canvas>();
         var source = canvas.AddComponent<AudioSource>();
@@ -54,7 +55,7 @@ public static class MenuUi
         return slider;
     }
 
-    static void Sounding(SceneObject canvas, SceneObject control)
+    internal static void Sounding(SceneObject canvas, SceneObject control)
     {
         var clicks = control.AddComponent<ButtonClicks>();
         clicks.clickSource = canvas.GetComponent<AudioSource>()!;

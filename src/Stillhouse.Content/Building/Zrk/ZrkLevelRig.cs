@@ -1,8 +1,11 @@
 using System.Numerics;
 using Stillhouse.Content.Building.Level;
+using Stillhouse.Content.Building.Settings;
 using Stillhouse.Game.Flow;
+using Stillhouse.Game.Settings;
 using Stillhouse.Game.Zrk;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Interface;
 using Stillhouse.Platform.Rendering;
 
@@ -27,14 +30,18 @@ public static class ZrkLevelRig
 
     public static Parts Build(Scene scene, ZRK_PlayerRay ray)
     {
-        var managers = scene.CreateObject("ZrkManagers");
-        var control = managers.AddComponent<ZRK_ControlManager>();
-        // The game's key bindings plug in here, once they can be read: sharedKeys = (action, key) => bound key or key.
-        control.sharedKeys = ZRK_SharedActions.SceneKeys;
-        managers.AddComponent<ZRK_InventoryManager>();
-
         var canvas = scene.CreateObject("ZrkCanvas");
         canvas.AddComponent<Canvas>().sortingOrder = 10;
+        // The settings screen sits on the pause screen; its key bindings are read now, so the control
+        // manager created next can take the keys a player rebound.
+        var pauseScreen = PauseScreen(canvas);
+        var settings = SettingsScreen.Build(canvas, pauseScreen);
+        settings.Bindings.LoadSettings();
+
+        var managers = scene.CreateObject("ZrkManagers");
+        var control = managers.AddComponent<ZRK_ControlManager>();
+        control.sharedKeys = ReboundKeys;
+        managers.AddComponent<ZRK_InventoryManager>();
         var observeLine = LevelUi.Label(canvas, "ObserveText", "", 30, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1180, 70));
         observeLine.color = new Color(0.93f, 0.9f, 0.84f);
         var cutsceneLine = LevelUi.Label(canvas, "CutsceneText", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1180, 70));
@@ -45,13 +52,30 @@ public static class ZrkLevelRig
         ZrkLanguagePicker.Apply(language);
         managers.AddComponent<ZrkLanguagePicker>().ray = ray;
 
-        control.pauseUI = PauseScreen(canvas);
+        control.pauseUI = pauseScreen;
+        var openSettings = LevelUi.Button(pauseScreen, "SettingsButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -260), settings.Pages, nameof(SettingsPages.Open));
+        Localized(openSettings, "Settings", "Ajustes", "Impostazioni", "Einstellungen", "Paramètres", "設定", "设置", "Настройки");
 
         var fadeObject = scene.CreateObject("ZrkFade");
         var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
         fade.fadeText = black.Value;
         fade.fadeSpeed = 0.6f;
         return new Parts(control, language, fade, canvas, observeLine, control.pauseUI);
+    }
+
+    /// <summary>
+    /// A ZRK key shared with one of the game's actions follows the player's binding once the player
+    /// has rebound that action; until then the level's own key stays, which its prompts name.
+    /// </summary>
+    static KeyCode ReboundKeys(string action, KeyCode sceneKey)
+    {
+        foreach (var a in SettingsScreen.Actions)
+            if (a.Action == action)
+            {
+                var bound = GameInput.CurrentKey(action, a.Key);
+                return bound != a.Key && bound != KeyCode.None ? bound : sceneKey;
+            }
+        return sceneKey;
     }
 
     static SceneObject PauseScreen(SceneObject canvas)

@@ -58,6 +58,7 @@ public static class IntroScene
         score.loop = true;
         score.playOnAwake = true;
         score.volume = 0.8f;
+        score.outputGroup = GameMixer.Music(scene);
 
         var intro = scene.CreateObject("Intro");
         intro.AddComponent<VideoTest>();

@@ -1,6 +1,7 @@
 using Stillhouse.Content.Building.Level;
 using System.Numerics;
 using Stillhouse.Content.Building.Menus;
+using Stillhouse.Content.Building.Settings;
 using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Flow;
 using Stillhouse.Platform.Animation;
@@ -12,9 +13,9 @@ using Menu = Stillhouse.Game.Flow.MainMenu;
 namespace Stillhouse.Content.Scenes.MainMenu;
 
 /// <summary>
-/// "MainMenu": new game, continue (usable only with a kept save), settings with the volume and
-/// look sensitivity sliders, the barn (the second level) and quit, over the house at night. Choosing a game covers the screen
-/// while the menu waits its two seconds.
+/// "MainMenu": new game, continue (usable only with a kept save), the settings screen, the barn
+/// (the second level) and quit, over the house at night. Choosing a game covers the screen while
+/// the menu waits its two seconds.
 /// </summary>
 public static class MainMenuScene
 {
@@ -38,7 +39,6 @@ public static class MainMenuScene
         MenuUi.Label(canvas, "Title", "STILLHOUSE", 84, new Vector2(-330, 200), new Vector2(640, 120));
 
         var main = MenuUi.Panel(canvas, "MainPanel");
-        var settings = MenuUi.Panel(canvas, "SettingsPanel");
         var cover = MenuUi.FullScreen(canvas, "Cover", new Color(0f, 0f, 0f, 0f));
         var fader = cover.AddComponent<ClipPlayer>();
         fader.playAutomatically = false;
@@ -61,25 +61,18 @@ public static class MainMenuScene
             start.onClick.Add(() => { cover.SetActive(true); fader.Play(CoverClip); }, "cover the screen while the game starts");
         menu.continueButton = resume;
 
-        LevelUi.Box(settings, "Backing", MenuUi.Middle, new Vector2(0, -10), new Vector2(680, 300), new Color(0.02f, 0.015f, 0.02f, 0.8f))
-            .GetComponent<Image>()!.raycastTarget = false;
-        MenuUi.Label(settings, "Heading", "Settings", 44, new Vector2(0, 90), new Vector2(600, 60));
-        menu.volumeSlider = MenuUi.Slider(canvas, settings, "VolumeSlider", "Volume", new Vector2(0, 20), 0f, 1f);
-        menu.sensitivitySlider = MenuUi.Slider(canvas, settings, "SensitivitySlider", "Look", new Vector2(0, -40), 1f, 100f);
-        var back = MenuUi.Button(canvas, settings, "BackButton", "Back", new Vector2(0, -120));
-        back.onClick.Add(menu, nameof(Menu.Configure));
-        back.onClick.Add(() => { settings.SetActive(false); main.SetActive(true); }, "back to the main panel");
-        openSettings.onClick.Add(() => { main.SetActive(false); settings.SetActive(true); }, "open the settings");
-
         var mainKeys = main.AddComponent<MenuKeys>();
         mainKeys.items.AddRange([newGame, resume, openSettings, barn, quit]);
-        var settingsKeys = settings.AddComponent<MenuKeys>();
-        settingsKeys.items.AddRange([menu.volumeSlider, menu.sensitivitySlider, back]);
-        settingsKeys.onBack.Add(menu, nameof(Menu.Configure));
-        settingsKeys.onBack.Add(() => { settings.SetActive(false); main.SetActive(true); }, "back to the main panel");
-        settings.SetActive(false);
 
         MenuUi.Label(canvas, "KeysHint", "Arrows or W/S to choose, Enter to take, Escape to go back", 18,
             new Vector2(0, 30), new Vector2(900, 28), new Vector2(0.5f, 0f)).color = new Color(0.86f, 0.82f, 0.76f, 0.45f);
+
+        // Over everything else, the keys hint included.
+        var settings = SettingsScreen.Build(canvas, canvas);
+        menu.volumeSlider = settings.Volume;
+        menu.sensitivitySlider = settings.Sensitivity;
+        settings.Pages.onClose.Add(menu, nameof(Menu.Configure));
+        settings.Pages.onClose.Add(() => main.SetActive(true), "back to the main panel");
+        openSettings.onClick.Add(() => { main.SetActive(false); settings.Pages.Open(); }, "open the settings");
     }
 }
