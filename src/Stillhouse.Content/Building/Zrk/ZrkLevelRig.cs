@@ -35,7 +35,11 @@ public static class ZrkLevelRig
         // The settings screen sits on the pause screen; its key bindings are read now, so the control
         // manager created next can take the keys a player rebound.
         var pauseScreen = PauseScreen(canvas);
+        // Made before the screen it opens, so the screen covers it.
+        var openSettings = LevelUi.Button(pauseScreen, "SettingsButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -260));
+        Localized(openSettings, "Settings", "Ajustes", "Impostazioni", "Einstellungen", "Paramètres", "設定", "设置", "Настройки");
         var settings = SettingsScreen.Build(canvas, pauseScreen);
+        openSettings.onClick.Add(settings.Pages, nameof(SettingsPages.Open));
         settings.Bindings.LoadSettings();
 
         var managers = scene.CreateObject("ZrkManagers");
@@ -53,8 +57,6 @@ public static class ZrkLevelRig
         managers.AddComponent<ZrkLanguagePicker>().ray = ray;
 
         control.pauseUI = pauseScreen;
-        var openSettings = LevelUi.Button(pauseScreen, "SettingsButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -260), settings.Pages, nameof(SettingsPages.Open));
-        Localized(openSettings, "Settings", "Ajustes", "Impostazioni", "Einstellungen", "Paramètres", "設定", "设置", "Настройки");
 
         var fadeObject = scene.CreateObject("ZrkFade");
         var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
