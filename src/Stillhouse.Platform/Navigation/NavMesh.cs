@@ -50,6 +50,15 @@ public sealed partial class NavMesh : HostSystem
         Settings = settings;
     }
 
+    /// <summary>Takes a mesh baked elsewhere (on a scene's loading thread) in place of any bake.</summary>
+    internal void Adopt(NavMeshData baked, NavMeshBuildSettings settings)
+    {
+        pending = null;
+        baking = null;
+        data = baked;
+        Settings = settings;
+    }
+
     NavMeshSources CollectSources(NavMeshBuildSettings settings)
     {
         var physics = Host.GetSystem<PhysicsWorld>();

@@ -28,7 +28,18 @@ public sealed class NavMeshSurface : Component
         maxClimb = maxClimb, maxSlope = maxSlope, cellSize = cellSize,
     };
 
-    protected internal override void OnEnable() => NavMesh.RequestBake(Settings);
+    /// <summary>A mesh baked on the loading thread from this very geometry is taken as it is; otherwise a bake is asked for.</summary>
+    protected internal override void OnEnable()
+    {
+        var scene = SceneObject.Scene;
+        if (scene.PreparedNavMesh is { } prepared && prepared.Settings.SameAs(Settings))
+        {
+            scene.PreparedNavMesh = null;
+            NavMesh.Adopt(prepared.Data, prepared.Settings);
+            Log.Info($"{this}: the navigation mesh was baked while the scene loaded ({NavMesh.PolygonCount} polygons).");
+        }
+        else NavMesh.RequestBake(Settings);
+    }
 
     /// <summary>Bakes again now, e.g. after the level's static geometry changed.</summary>
     public void Rebake() => NavMesh.Bake(Settings);
