@@ -49,8 +49,8 @@ public sealed class Scene
     public void ReportBuildProgress(float fraction) =>
         Volatile.Write(ref reportedProgress, Math.Clamp(fraction, reportedProgress, 1f));
 
-    /// <summary>A navigation mesh baked on the loading thread for this scene's surface; adopted when the surface is enabled.</summary>
-    internal (NavMeshBuildSettings Settings, NavMeshData Data)? PreparedNavMesh { get; set; }
+    /// <summary>The navigation bake the loading thread started for this scene's surface; adopted when the surface is enabled.</summary>
+    internal (NavMeshBuildSettings Settings, Task<NavMeshData> Bake)? PreparedNavMesh { get; set; }
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {

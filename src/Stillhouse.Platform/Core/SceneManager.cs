@@ -74,15 +74,17 @@ public sealed class SceneManager
             return;
         }
         scene.ReportBuildProgress(1f);
-        PrepareNavMesh(scene);
+        StartNavMeshBake(scene);
     }
 
     /// <summary>
-    /// Bakes the navigation mesh of the scene's surface from the colliders the builder made, so the
-    /// level does not wait for it after activation. Left to the bake at activation when the scene
-    /// has no surface, or has geometry this bake cannot read.
+    /// Starts baking the navigation mesh of the scene's surface from the colliders the builder made,
+    /// on a worker of its own: the geometry is read here, before the scene can go live, and the bake
+    /// itself needs nothing of the scene, so it may go on past activation; the level's first query
+    /// waits for it. Left to the bake at activation when the scene has no surface, or has geometry
+    /// this reading does not cover.
     /// </summary>
-    static void PrepareNavMesh(Scene scene)
+    static void StartNavMeshBake(Scene scene)
     {
         NavMeshSurface? surface = null;
         foreach (var o in scene.AllObjects())
@@ -91,7 +93,7 @@ public sealed class SceneManager
         var settings = surface.Settings;
         var sources = NavMeshSources.CollectFromScene(scene, settings);
         if (sources == null) return;
-        scene.PreparedNavMesh = (settings, NavMeshBuilder.Build(sources, settings));
+        scene.PreparedNavMesh = (settings, Task.Run(() => NavMeshBuilder.Build(sources, settings)));
     }
 
     /// <summary>How far a load on its thread has come, below the 0.9 of a ready scene.</summary>
@@ -101,8 +103,7 @@ public sealed class SceneManager
         float build = scene.BuildProgress;
         if (lastObjectCounts.TryGetValue(op.SceneName, out int expected) && expected > 0)
             build = Math.Max(build, Math.Min(1f, scene.ObjectsCreated / (float)expected));
-        // The builder's share of the way; the rest is the navigation bake after it.
-        return Math.Min(0.89f, 0.9f * 0.8f * build);
+        return Math.Min(0.89f, 0.9f * build);
     }
 
     /// <summary>Builds and activates a scene right now (tests and the first scene).</summary>

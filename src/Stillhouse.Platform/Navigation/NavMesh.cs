@@ -50,13 +50,12 @@ public sealed partial class NavMesh : HostSystem
         Settings = settings;
     }
 
-    /// <summary>Takes a mesh baked elsewhere (on a scene's loading thread) in place of any bake.</summary>
-    internal void Adopt(NavMeshData baked, NavMeshBuildSettings settings)
+    /// <summary>Takes over a bake started elsewhere (on a scene's loading thread) in place of any other; the first query waits for it.</summary>
+    internal void Adopt(Task<NavMeshData> bake, NavMeshBuildSettings settings)
     {
         pending = null;
-        baking = null;
-        data = baked;
-        Settings = settings;
+        data = null;
+        baking = (bake, settings);
     }
 
     NavMeshSources CollectSources(NavMeshBuildSettings settings)

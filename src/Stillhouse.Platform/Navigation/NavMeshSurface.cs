@@ -28,15 +28,15 @@ public sealed class NavMeshSurface : Component
         maxClimb = maxClimb, maxSlope = maxSlope, cellSize = cellSize,
     };
 
-    /// <summary>A mesh baked on the loading thread from this very geometry is taken as it is; otherwise a bake is asked for.</summary>
+    /// <summary>A bake the loading thread started from this very geometry is taken over; otherwise a bake is asked for.</summary>
     protected internal override void OnEnable()
     {
         var scene = SceneObject.Scene;
         if (scene.PreparedNavMesh is { } prepared && prepared.Settings.SameAs(Settings))
         {
             scene.PreparedNavMesh = null;
-            NavMesh.Adopt(prepared.Data, prepared.Settings);
-            Log.Info($"{this}: the navigation mesh was baked while the scene loaded ({NavMesh.PolygonCount} polygons).");
+            NavMesh.Adopt(prepared.Bake, prepared.Settings);
+            Log.Info($"{this}: the navigation mesh is baked from the geometry read while the scene loaded.");
         }
         else NavMesh.RequestBake(Settings);
     }

@@ -50,14 +50,14 @@ public sealed class BackgroundLoadTests
     }
 
     [Fact]
-    public void TheNavigationMeshBakedOnTheLoadingThreadIsTheOneThePhysicsWorldGives()
+    public void TheNavigationMeshBakedFromTheLoadingThreadsGeometryIsTheOneThePhysicsWorldGives()
     {
         using var f = WithHouse();
         f.Test.Preferences.SetString("SceneName", HouseScene.Name);
         f.Load(SceneNames.LoadScene);
         Assert.True(f.Test.RunUntil(() => f.ActiveScene == HouseScene.Name, 1f));
         var mesh = f.Host.GetSystem<NavMesh>();
-        Assert.True(f.Host.Log.Contains("the navigation mesh was baked while the scene loaded"));
+        Assert.True(f.Host.Log.Contains("the navigation mesh is baked from the geometry read while the scene loaded"));
         Assert.True(mesh.IsBaked);
         var paths = Paths(mesh);
         int polygons = mesh.PolygonCount;

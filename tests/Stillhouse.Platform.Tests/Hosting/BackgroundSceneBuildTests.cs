@@ -59,7 +59,7 @@ public sealed class BackgroundSceneBuildTests : IDisposable
         Assert.False(t.Host.GetSystem<RenderWorld>().Settings.fog);
         Assert.False(op.IsDone);
         Assert.Equal(progress.OrderBy(p => p), progress);
-        Assert.InRange(progress[^1], 0.01f, 0.89f);
+        Assert.Equal(0.5f * 0.9f, progress[^1], 3);
         Assert.NotEqual(Environment.CurrentManagedThreadId, builderThread);
 
         op.AllowActivation = false;
@@ -128,8 +128,8 @@ public sealed class BackgroundSceneBuildTests : IDisposable
         var op = scenes.LoadAsync("Counted")!;
         Assert.True(atGate.Wait(TimeSpan.FromSeconds(30)));
         for (int i = 0; i < 5; i++) t.Host.Step();
-        // Five of the ten made: half of the builder's share of the way to 0.9.
-        Assert.Equal(0.5f * 0.8f * 0.9f, op.Progress, 3);
+        // Five of the ten made: half the way to 0.9.
+        Assert.Equal(0.5f * 0.9f, op.Progress, 3);
         gate.Set();
         scenes.FixedBuildFrames = 0;
         t.Host.Step(2);
