@@ -49,6 +49,9 @@ public sealed class Scene
     public void ReportBuildProgress(float fraction) =>
         Volatile.Write(ref reportedProgress, Math.Clamp(fraction, reportedProgress, 1f));
 
+    /// <summary>Roots its builder asked to keep across scene changes; they move to the persistent scene at activation.</summary>
+    internal readonly List<SceneObject> KeptOnActivation = new();
+
     /// <summary>The navigation bake the loading thread started for this scene's surface; adopted when the surface is enabled.</summary>
     internal (NavMeshBuildSettings Settings, Task<NavMeshData> Bake)? PreparedNavMesh { get; set; }
 

@@ -148,6 +148,12 @@ public sealed class SceneManager
         var root = obj;
         while (root.Transform.Parent != null) root = root.Transform.Parent.SceneObject;
         if (root.Scene == Persistent) return;
+        // A builder's wish (maybe on a loading thread) waits for activation: the persistent scene is live.
+        if (!root.Scene.IsLive)
+        {
+            if (!root.Scene.KeptOnActivation.Contains(root)) root.Scene.KeptOnActivation.Add(root);
+            return;
+        }
         root.MoveToScene(Persistent);
     }
 
@@ -213,6 +219,8 @@ public sealed class SceneManager
         Active = next;
         host.OnSceneActivated(next);
         next.Activate();
+        foreach (var kept in next.KeptOnActivation) if (kept.IsAlive && kept.Scene == next) KeepAcrossScenes(kept);
+        next.KeptOnActivation.Clear();
         host.Log.Info($"Scene '{next.Name}' loaded.");
     }
 }

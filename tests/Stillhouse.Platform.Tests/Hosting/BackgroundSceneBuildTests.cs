@@ -135,4 +135,31 @@ public sealed class BackgroundSceneBuildTests : IDisposable
         t.Host.Step(2);
         Assert.Equal("Counted", scenes.Active.Name);
     }
+
+    [Fact]
+    public void AnObjectItsBuilderKeepsAcrossScenesJoinsThePersistentSceneOnlyAtActivation()
+    {
+        var scenes = t.Host.Scenes;
+        scenes.Register("Keeper", s =>
+        {
+            var keeper = s.CreateObject("keeper");
+            keeper.AddComponent<Ticker>();
+            scenes.KeepAcrossScenes(keeper);
+        });
+        scenes.Register("After", s => s.CreateObject("after"));
+        var op = scenes.LoadAsync("Keeper")!;
+        op.AllowActivation = false;
+        t.Host.Step(5);
+        Assert.Empty(scenes.Persistent.Roots);
+        Assert.Null(t.Host.Find("keeper"));
+
+        op.AllowActivation = true;
+        t.Host.Step();
+        var keeper = Assert.Single(scenes.Persistent.Roots);
+        Assert.Equal("keeper", keeper.Name);
+        scenes.LoadImmediately("After");
+        t.Host.Step(2);
+        Assert.True(keeper.IsAlive);
+        Assert.True(keeper.GetComponent<Ticker>()!.Ticks > 0);
+    }
 }
