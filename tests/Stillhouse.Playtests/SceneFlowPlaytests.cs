@@ -109,7 +109,12 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Hold("Escape");
         var pause = Screen("save-pause", p => Bright(p, 615, 645, 100) > 40, Short);
         Assert.True(Bright(pause, 615, 645, 100) > 40, "the pause panel shows no \"Save and quit\" at its foot");
-        Click(640, 630); // Save and quit, 270 px under the centre
+        // To "Save and quit" with the keys (each step answered in the log, where a click could fall
+        // between two polls of a busy machine): the pointer out of the way, Up until it has focus.
+        game.Xdotool("mousemove", "1200", "80");
+        for (int i = 0; i < 8 && Count("Menu focus: SaveAndQuitButton") == 0; i++) Hold("Up", "Menu focus: ");
+        Assert.True(Count("Menu focus: SaveAndQuitButton") > 0, "the keys never reached Save and quit:\n" + Tail());
+        Hold("Return", "Menu choice: SaveAndQuitButton");
         WaitFor("save.xml", Short);
         Assert.True(game.WaitUntil(() => Count("Scene 'MainMenu' loaded.") >= 2, Long), "saving did not lead to the menu:\n" + Tail());
         Screen("save-menu-with-continue", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
@@ -130,8 +135,15 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         // that way, look down far enough for the probe's 2 m to reach the floor, and walk up to it.
         game.Xdotool("mousemove_relative", "--", Pixels(6), Pixels(55));
         game.Xdotool("keydown", "w");
-        bool found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Long);
+        bool found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Short);
+        // Walked past it, or held by the nightstand: the key is nearer the feet, so look further down.
+        for (int i = 0; i < 3 && !found; i++)
+        {
+            game.Xdotool("mousemove_relative", "--", "0", Pixels(8));
+            found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Short);
+        }
         game.Xdotool("keyup", "w");
+        if (!found) Screen("save-key-not-found", _ => true, Short);
         Assert.True(found, "the brass key is not on the floor before the nightstand:\n" + Tail());
         Screen("save-key-restored", p => p.MeanLuminance() > 10, Short);
         output.WriteLine(string.Join('\n', game.Output.Split('\n').Where(l => l.Contains("GameLoaded!") || l.Contains("Scene '"))));

@@ -74,7 +74,10 @@ public sealed class SceneManager
             return;
         }
         scene.ReportBuildProgress(1f);
-        StartNavMeshBake(scene);
+        // The scene is whole; a fault in reading its geometry early only leaves the bake to
+        // activation, where the same fault is reported as any bake's would be.
+        try { StartNavMeshBake(scene); }
+        catch (Exception) { scene.PreparedNavMesh = null; }
     }
 
     /// <summary>
