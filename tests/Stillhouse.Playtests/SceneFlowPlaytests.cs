@@ -6,7 +6,7 @@ namespace Stillhouse.Playtests;
 /// <summary>
 /// The road a player takes from the start of the program, with real keys and clicks: the intro
 /// (skipped), the start loader, the main menu, a new game into the House, its pause menu, back to
-/// the menu, the settings by keyboard, and quit.
+/// the menu, the settings by keyboard, and quit; and a game saved from the pause menu and continued.
 /// </summary>
 public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
 {
@@ -76,6 +76,94 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Assert.True(volume.Success && Math.Abs(double.Parse(volume.Groups[1].Value, CultureInfo.InvariantCulture) - 0.8) < 0.01, "the volume set in the menu was not kept");
     }
 
+    /// <summary>
+    /// Degrees per pixel of mouse travel at the first launch's "Sensitivity" of 50:
+    /// 0.1 axis per pixel × 2 × 50 / 60.
+    /// </summary>
+    const double DegreesPerPixel = 0.1 * 2 * 50 / 60;
+
+    [SkippableFact]
+    public void WithRealInputAPlayerSavesFromThePauseMenuAndContinuesWhereTheyLeft()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool", "import");
+        game = RunningGame.Start(temp, ["--seed", "7"]);
+
+        WaitFor("Scene 'Intro' loaded.", Long);
+        Screen("save-intro", p => Bright(p, 300, 380, 400) > 50, Short);
+        Hold("space", "Intro skipped.");
+        WaitFor("Scene 'GameStartScene' loaded.", Short);
+        Screen("save-start", _ => true, Short);
+        WaitFor("Scene 'MainMenu' loaded.", Long);
+        Screen("save-menu", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
+
+        Click(310, 300); // New game
+        WaitFor("Scene 'LoadScene' loaded.", Short);
+        WaitFor("Scene 'House' loaded.", Long);
+        WaitFor("Message shown: Get out.", Long);
+        Screen("save-house", p => p.MeanLuminance() > 20, Short);
+
+        // The spawn faces the nightstand: look down at the brass key, walk up to it, take it.
+        FindTheBrassKey(1);
+        game.Xdotool("keydown", "e");
+        Assert.True(game.WaitUntil(() => Count("Message shown: Brass key") >= 1, Long), "the brass key was not taken:\n" + Tail());
+        game.Xdotool("keyup", "e", "keyup", "w");
+        // Taken: its name has gone from under the dot.
+        Screen("save-key-in-hand", p => Bright(p, 378, 402, 80) < 10, Short);
+
+        Hold("Escape");
+        var pause = Screen("save-pause", p => Bright(p, 615, 645, 100) > 40, Short);
+        Assert.True(Bright(pause, 615, 645, 100) > 40, "the pause panel shows no \"Save and quit\" at its foot");
+        // To "Save and quit" with the keys (each step answered in the log, where a click could fall
+        // between two polls of a busy machine): the pointer out of the way, Up until it has focus.
+        game.Xdotool("mousemove", "1200", "80");
+        for (int i = 0; i < 8 && Count("Menu focus: SaveAndQuitButton") == 0; i++) Hold("Up", "Menu focus: ");
+        Assert.True(Count("Menu focus: SaveAndQuitButton") > 0, "the keys never reached Save and quit:\n" + Tail());
+        Hold("Return", "Menu choice: SaveAndQuitButton");
+        WaitFor("save.xml", Short);
+        Assert.True(game.WaitUntil(() => Count("Scene 'MainMenu' loaded.") >= 2, Long), "saving did not lead to the menu:\n" + Tail());
+        Screen("save-menu-with-continue", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
+
+        string save = File.ReadAllText(Path.Combine(temp, "data", "stillhouse", "save.xml"));
+        output.WriteLine(save);
+        // The brass key's pick-up id is 40 + its catalogue id; held at the save, it is kept at the hand.
+        var key = System.Text.RegularExpressions.Regex.Match(save, "<instance id=\"4[0-9]\" x=\"[^\"]+\" y=\"([^\"]+)\"");
+        Assert.True(key.Success, "the save holds no pick-up");
+
+        Click(310, 370); // Continue, under New game
+        Assert.True(game.WaitUntil(() => Count("Scene 'House' loaded.") >= 2, Long), "continue did not lead to the House:\n" + Tail());
+        WaitFor("GameLoaded!", Short);
+        Assert.True(game.WaitUntil(() => Count("Message shown: Get out.") >= 2, Long), "the continued House never started:\n" + Tail());
+        Screen("save-house-restored", p => p.MeanLuminance() > 20, Short);
+        // The key was in the hand at the save: it is back where the hand held it and has fallen to
+        // the floor before the nightstand, seen from the spawn about 25° down and 6° right. Turn
+        // that way, look down far enough for the probe's 2 m to reach the floor, and walk up to it.
+        game.Xdotool("mousemove_relative", "--", Pixels(6), Pixels(55));
+        game.Xdotool("keydown", "w");
+        bool found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Short);
+        // Walked past it, or held by the nightstand: the key is nearer the feet, so look further down.
+        for (int i = 0; i < 3 && !found; i++)
+        {
+            game.Xdotool("mousemove_relative", "--", "0", Pixels(8));
+            found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Short);
+        }
+        game.Xdotool("keyup", "w");
+        if (!found) Screen("save-key-not-found", _ => true, Short);
+        Assert.True(found, "the brass key is not on the floor before the nightstand:\n" + Tail());
+        Screen("save-key-restored", p => p.MeanLuminance() > 10, Short);
+        output.WriteLine(string.Join('\n', game.Output.Split('\n').Where(l => l.Contains("GameLoaded!") || l.Contains("Scene '"))));
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
+    /// <summary>From the spawn, facing the nightstand: looks down and walks on (W stays down) until the dot names the brass key.</summary>
+    void FindTheBrassKey(int time)
+    {
+        game!.Xdotool("mousemove_relative", "--", "0", Pixels(68));
+        game.Xdotool("keydown", "w");
+        Assert.True(game.WaitUntil(() => Count("Looking at: Brass key") >= time, Long), "the dot never found the brass key:\n" + Tail());
+    }
+
+    static string Pixels(double degrees) => ((int)Math.Round(degrees / DegreesPerPixel)).ToString(CultureInfo.InvariantCulture);
+
     int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
 
     /// <summary>
@@ -93,14 +181,36 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(150);
     }
 
+    /// <summary>
+    /// Clicks the button centred at (x, y), holding it down until the button shows it is pressed: a
+    /// press and release that both fall between two polls of a busy machine would be lost.
+    /// </summary>
     void Click(int x, int y)
     {
         string sx = x.ToString(CultureInfo.InvariantCulture), sy = y.ToString(CultureInfo.InvariantCulture);
         game!.Xdotool("mousemove", sx, sy);
         Thread.Sleep(150);
+        string shot = Path.Combine(temp, "click.png");
+        var before = game.CaptureScreen(shot);
         game.Xdotool("mousedown", "1");
-        Thread.Sleep(120);
+        if (before != null) game.WaitForScreen(shot, p => FaceBrightness(p, x, y) < FaceBrightness(before, x, y) - 3, Short);
+        else Thread.Sleep(120);
         game.Xdotool("mouseup", "1");
+    }
+
+    /// <summary>The mean of a patch of a 260 px button's face left of its label, which the pressed tint darkens.</summary>
+    static double FaceBrightness(PngImage p, int x, int y)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int py = y - 12; py < y + 12; py++)
+            for (int px = x - 124; px < x - 104; px++)
+            {
+                var (r, g, b) = p[px, py];
+                sum += r + g + b;
+                n++;
+            }
+        return sum / (3.0 * n);
     }
 
     void WaitFor(string line, TimeSpan timeout) =>

@@ -35,6 +35,12 @@ public sealed class GameLoading : Component
 
     protected override void OnTick()
     {
+        if (loadOperation != null && SceneNames.MendFailedLoad(this, loadOperation))
+        {
+            bool allowed = loadOperation.AllowActivation;
+            loadOperation = Scenes.LoadAsync(SceneNames.MainMenu);
+            if (loadOperation != null) loadOperation.AllowActivation = allowed;
+        }
         if (loadOperation != null && Input.GetKeyDown(_keyCode)) loadOperation.AllowActivation = true;
     }
 }

@@ -43,10 +43,15 @@ public sealed class SceneLoader : Component
     IEnumerator LoadSequence()
     {
         loadOperation = Scenes.LoadAsync(SceneNames.Reachable(this, sceneName));
-        while (loadOperation is { IsDone: false })
+        while (loadOperation != null)
         {
-            loadingBar.fillAmount = Math.Min(loadOperation.Progress / 0.9f, 1f);
-            yield return Wait.Frame;
+            while (!loadOperation.IsDone)
+            {
+                loadingBar.fillAmount = Math.Min(loadOperation.Progress / 0.9f, 1f);
+                yield return Wait.Frame;
+            }
+            if (!SceneNames.MendFailedLoad(this, loadOperation)) yield break;
+            loadOperation = Scenes.LoadAsync(SceneNames.MainMenu);
         }
     }
 }

@@ -20,4 +20,16 @@ public static class SceneNames
         loader.Log.Error($"{loader}: {what} to load; going to \"{MainMenu}\" instead.");
         return MainMenu;
     }
+
+    /// <summary>
+    /// A load whose scene could not be built (the platform has logged why) would leave the player on
+    /// the loading screen for good: true when the loader is to go to the main menu instead, which it
+    /// says in the log. A menu that cannot be built is not tried again.
+    /// </summary>
+    public static bool MendFailedLoad(Platform.Core.Component loader, Platform.Core.SceneLoad load)
+    {
+        if (!load.Failed || load.Error == null || load.SceneName == MainMenu) return false;
+        loader.Log.Error($"{loader}: the scene \"{load.SceneName}\" could not be built; going to \"{MainMenu}\" instead.");
+        return true;
+    }
 }

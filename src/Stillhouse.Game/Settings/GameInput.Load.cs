@@ -12,8 +12,17 @@ public sealed partial class GameInput
 {
     static readonly UTF8Encoding strictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    bool loaded;
+
+    /// <summary>Reads the file unless this store already has: a scene's code that needs the bindings before the scene starts asks here.</summary>
+    public void EnsureLoaded()
+    {
+        if (!loaded) LoadSettings();
+    }
+
     public void LoadSettings()
     {
+        loaded = true;
         string path = FilePath;
         switch (FileKind.Of(path, out long size))
         {

@@ -35,7 +35,7 @@ public sealed partial class GameInput : Component
 
     protected override void OnCreate() => key = this;
 
-    protected override void OnStart() => Key?.LoadSettings();
+    protected override void OnStart() => Key?.EnsureLoaded();
 
     protected override void OnDestroyed()
     {

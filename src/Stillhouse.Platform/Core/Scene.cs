@@ -1,4 +1,6 @@
 using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Navigation;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Platform.Core;
 
@@ -23,6 +25,35 @@ public sealed class Scene
     public bool IsUnloaded { get; internal set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    RenderSettings? renderSettings;
+    int objectsCreated;
+    float reportedProgress;
+
+    /// <summary>
+    /// The ambient light and fog this scene brings; they become the renderer's when the scene is
+    /// activated. A builder sets these rather than the running renderer's, which belong to the
+    /// scene on screen (a builder may run on a loading thread while another scene is drawn).
+    /// </summary>
+    public RenderSettings RenderSettings => renderSettings ??= new RenderSettings();
+    internal RenderSettings? RenderSettingsIfSet => renderSettings;
+
+    /// <summary>Objects made in this scene so far; a loading thread reads it to report progress.</summary>
+    public int ObjectsCreated => Volatile.Read(ref objectsCreated);
+    internal void CountCreated() => Interlocked.Increment(ref objectsCreated);
+
+    /// <summary>How far its builder says it has come, 0..1 (0 for a builder that says nothing).</summary>
+    public float BuildProgress => Volatile.Read(ref reportedProgress);
+
+    /// <summary>A builder with stages of its own says how far it has come (0..1); a loading bar shows it.</summary>
+    public void ReportBuildProgress(float fraction) =>
+        Volatile.Write(ref reportedProgress, Math.Clamp(fraction, reportedProgress, 1f));
+
+    /// <summary>Roots its builder asked to keep across scene changes; they move to the persistent scene at activation.</summary>
+    internal readonly List<SceneObject> KeptOnActivation = new();
+
+    /// <summary>The navigation bake the loading thread started for this scene's surface; adopted when the surface is enabled.</summary>
+    internal (NavMeshBuildSettings Settings, Task<NavMeshData> Bake)? PreparedNavMesh { get; set; }
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {

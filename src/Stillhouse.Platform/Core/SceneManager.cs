@@ -1,4 +1,6 @@
 using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Navigation;
+using Stillhouse.Platform.Rendering;
 
 namespace Stillhouse.Platform.Core;
 
@@ -8,13 +10,21 @@ public sealed class SceneManager
     readonly GameHost host;
     readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     readonly List<SceneLoad> loads = new();
+    /// <summary>Objects each scene's last build made: the measure of a later build's progress.</summary>
+    readonly Dictionary<string, int> lastObjectCounts = new(StringComparer.Ordinal);
 
-    /// <summary>Frames an asynchronous load spends climbing to 0.9, so a loading screen has something to show.</summary>
-    public int AsyncBuildFrames { get; set; } = 3;
+    /// <summary>
+    /// Null: an asynchronous load is ready as soon as its loading thread has finished (the desktop).
+    /// A number: it becomes ready at the end of exactly that many frames, the frame waiting for the
+    /// loading thread there if need be, so headless runs see the same frames however fast the
+    /// thread is. Hosts on a manual clock start with 3.
+    /// </summary>
+    public int? FixedBuildFrames { get; set; }
 
-    internal SceneManager(GameHost host)
+    internal SceneManager(GameHost host, bool deterministic)
     {
         this.host = host;
+        if (deterministic) FixedBuildFrames = 3;
         Active = new Scene("(empty)", host) { IsLive = true };
         Persistent = new Scene("(persistent)", host, persistent: true) { IsLive = true };
     }
@@ -33,18 +43,70 @@ public sealed class SceneManager
         var op = new SceneLoad(name) { AllowActivation = true };
         op.Pending = Build(name);
         op.Progress = 0.9f;
-        op.FramesWaited = AsyncBuildFrames;
         loads.Add(op);
         return op;
     }
 
-    /// <summary>Builds the scene over a few frames; it replaces the current one once activation is allowed.</summary>
+    /// <summary>
+    /// Builds the scene on a loading thread while the current one runs on; it replaces the current
+    /// one at the end of a frame once it is ready and activation is allowed. The builder must leave
+    /// the running scene and the host's systems alone (it may read their settings); what the new
+    /// scene's components do to the world happens in their hooks, on the main thread, at activation.
+    /// </summary>
     public SceneLoad? LoadAsync(string name)
     {
         if (!CheckKnown(name)) return null;
         var op = new SceneLoad(name);
+        var scene = new Scene(name, host);
+        var builder = builders[name];
+        op.Building = scene;
+        op.Work = Task.Run(() => BuildOffThread(op, scene, builder));
         loads.Add(op);
         return op;
+    }
+
+    static void BuildOffThread(SceneLoad op, Scene scene, Action<Scene> builder)
+    {
+        try { builder(scene); }
+        catch (Exception e)
+        {
+            op.Error = e;
+            return;
+        }
+        scene.ReportBuildProgress(1f);
+        // The scene is whole; a fault in reading its geometry early only leaves the bake to
+        // activation, where the same fault is reported as any bake's would be.
+        try { StartNavMeshBake(scene); }
+        catch (Exception) { scene.PreparedNavMesh = null; }
+    }
+
+    /// <summary>
+    /// Starts baking the navigation mesh of the scene's surface from the colliders the builder made,
+    /// on a worker of its own: the geometry is read here, before the scene can go live, and the bake
+    /// itself needs nothing of the scene, so it may go on past activation; the level's first query
+    /// waits for it. Left to the bake at activation when the scene has no surface, or has geometry
+    /// this reading does not cover.
+    /// </summary>
+    static void StartNavMeshBake(Scene scene)
+    {
+        NavMeshSurface? surface = null;
+        foreach (var o in scene.AllObjects())
+            if (o.ActiveInHierarchy && o.GetComponent<NavMeshSurface>() is { Enabled: true } s) { surface = s; break; }
+        if (surface == null) return;
+        var settings = surface.Settings;
+        var sources = NavMeshSources.CollectFromScene(scene, settings);
+        if (sources == null) return;
+        scene.PreparedNavMesh = (settings, Task.Run(() => NavMeshBuilder.Build(sources, settings)));
+    }
+
+    /// <summary>How far a load on its thread has come, below the 0.9 of a ready scene.</summary>
+    float MeasuredProgress(SceneLoad op)
+    {
+        var scene = op.Building!;
+        float build = scene.BuildProgress;
+        if (lastObjectCounts.TryGetValue(op.SceneName, out int expected) && expected > 0)
+            build = Math.Max(build, Math.Min(1f, scene.ObjectsCreated / (float)expected));
+        return Math.Min(0.89f, 0.9f * build);
     }
 
     /// <summary>Builds and activates a scene right now (tests and the first scene).</summary>
@@ -78,6 +140,7 @@ public sealed class SceneManager
         {
             host.Log.Error($"Building scene '{name}' failed: {e}");
         }
+        lastObjectCounts[name] = scene.ObjectsCreated;
         return scene;
     }
 
@@ -88,6 +151,12 @@ public sealed class SceneManager
         var root = obj;
         while (root.Transform.Parent != null) root = root.Transform.Parent.SceneObject;
         if (root.Scene == Persistent) return;
+        // A builder's wish (maybe on a loading thread) waits for activation: the persistent scene is live.
+        if (!root.Scene.IsLive)
+        {
+            if (!root.Scene.KeptOnActivation.Contains(root)) root.Scene.KeptOnActivation.Add(root);
+            return;
+        }
         root.MoveToScene(Persistent);
     }
 
@@ -101,12 +170,18 @@ public sealed class SceneManager
             if (op.Pending == null)
             {
                 op.FramesWaited++;
-                op.Progress = Math.Min(0.9f, 0.9f * op.FramesWaited / Math.Max(1, AsyncBuildFrames));
-                if (op.FramesWaited >= AsyncBuildFrames)
+                bool finished = op.Work!.IsCompleted;
+                if (FixedBuildFrames is int frames)
                 {
-                    op.Pending = Build(op.SceneName);
-                    op.Progress = 0.9f;
+                    if (op.FramesWaited >= frames && !finished) { ((IAsyncResult)op.Work).AsyncWaitHandle.WaitOne(); finished = true; }
+                    else if (op.FramesWaited < frames) finished = false;
                 }
+                if (!finished)
+                {
+                    op.Progress = Math.Max(op.Progress, MeasuredProgress(op));
+                    continue;
+                }
+                FinishBuild(op);
                 continue;
             }
             if (!op.AllowActivation) continue;
@@ -120,13 +195,35 @@ public sealed class SceneManager
         }
     }
 
+    void FinishBuild(SceneLoad op)
+    {
+        var error = op.Error ?? op.Work!.Exception?.GetBaseException();
+        if (error != null)
+        {
+            op.Error = error;
+            op.Failed = true;
+            op.IsDone = true;
+            op.Building = null;
+            loads.Remove(op);
+            host.Log.Error($"Building scene '{op.SceneName}' failed on the loading thread, so it is not loaded and the current scene keeps running: {error}");
+            return;
+        }
+        op.Pending = op.Building;
+        op.Building = null;
+        lastObjectCounts[op.SceneName] = op.Pending!.ObjectsCreated;
+        op.Progress = 0.9f;
+    }
+
     void Replace(Scene next)
     {
         var old = Active;
         host.UnloadScene(old);
+        if (next.RenderSettingsIfSet is { } settings) host.GetSystem<RenderWorld>().Settings.CopyFrom(settings);
         Active = next;
         host.OnSceneActivated(next);
         next.Activate();
+        foreach (var kept in next.KeptOnActivation) if (kept.IsAlive && kept.Scene == next) KeepAcrossScenes(kept);
+        next.KeptOnActivation.Clear();
         host.Log.Info($"Scene '{next.Name}' loaded.");
     }
 }

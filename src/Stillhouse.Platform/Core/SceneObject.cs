@@ -16,6 +16,7 @@ public sealed partial class SceneObject
         Scene = scene;
         Transform = new Transform(this);
         CreationIndex = scene.Host.NextCreationIndex();
+        scene.CountCreated();
     }
 
     public string Name { get; set; }

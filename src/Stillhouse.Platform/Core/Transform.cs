@@ -170,6 +170,15 @@ public sealed class Transform
         SceneObject.OnParentChanged();
     }
 
+    /// <summary>Moves this to the end of its parent's children: drawn after (over) its siblings.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent == null || Parent.children[^1] == this) return;
+        Parent.children.Remove(this);
+        Parent.children.Add(this);
+        Version++;
+    }
+
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

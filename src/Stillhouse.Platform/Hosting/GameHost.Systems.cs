@@ -9,20 +9,31 @@ public sealed partial class GameHost
     readonly Dictionary<Type, HostSystem> systemsByType = new();
 
     /// <summary>The host's instance of an engine subsystem, created on first use.</summary>
+    /// <remarks>
+    /// A scene builder on a loading thread may ask for a system (to read its settings), so the
+    /// registry is locked; the frame walks <see cref="systemRun"/>, which is replaced whole.
+    /// </remarks>
     public T GetSystem<T>() where T : HostSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
-        var created = new T { Host = this };
-        systemsByType[typeof(T)] = created;
-        int at = 0;
-        while (at < systems.Count && RunsBefore(systems[at], created)) at++;
-        systems.Insert(at, created);
-        systemRun = systems.ToArray();
+        T created;
+        lock (systemsByType)
+        {
+            if (systemsByType.TryGetValue(typeof(T), out var s)) return (T)s;
+            created = new T { Host = this };
+            systemsByType[typeof(T)] = created;
+            int at = 0;
+            while (at < systems.Count && RunsBefore(systems[at], created)) at++;
+            systems.Insert(at, created);
+            systemRun = systems.ToArray();
+        }
         RunSystemHook(created, nameof(HostSystem.Initialize), static s => s.Initialize());
         return created;
     }
 
-    public T? FindSystem<T>() where T : HostSystem => systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? FindSystem<T>() where T : HostSystem
+    {
+        lock (systemsByType) return systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    }
 
     /// <summary>The systems created so far, in the order the frame runs them.</summary>
     public IReadOnlyList<HostSystem> Systems => systems;

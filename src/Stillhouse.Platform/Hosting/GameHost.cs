@@ -36,7 +36,7 @@ public sealed partial class GameHost : IDisposable
         Input = new InputState(InputBackend) { SystemLanguage = options.SystemLanguage };
         Render = options.Render ?? new HeadlessRenderBackend();
         Audio = options.Audio ?? new SilentAudioBackend();
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(this, deterministic: manualClock != null);
     }
 
     public Time Time { get; }
@@ -57,7 +57,8 @@ public sealed partial class GameHost : IDisposable
     public bool QuitRequested { get; private set; }
     public bool IsShutDown => disposed;
 
-    internal long NextCreationIndex() => ++creationCounter;
+    // Scenes are built on loading threads too.
+    internal long NextCreationIndex() => Interlocked.Increment(ref creationCounter);
 
     /// <summary>Asks the application to quit; the desktop loop ends after this frame.</summary>
     public void Quit() => QuitRequested = true;

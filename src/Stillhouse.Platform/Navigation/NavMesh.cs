@@ -50,6 +50,14 @@ public sealed partial class NavMesh : HostSystem
         Settings = settings;
     }
 
+    /// <summary>Takes over a bake started elsewhere (on a scene's loading thread) in place of any other; the first query waits for it.</summary>
+    internal void Adopt(Task<NavMeshData> bake, NavMeshBuildSettings settings)
+    {
+        pending = null;
+        data = null;
+        baking = (bake, settings);
+    }
+
     NavMeshSources CollectSources(NavMeshBuildSettings settings)
     {
         var physics = Host.GetSystem<PhysicsWorld>();

@@ -15,4 +15,8 @@ public sealed class NavMeshBuildSettings
     public float maxSlope = 45f;
     /// <summary>Sampling grid in metres; smaller is finer and slower.</summary>
     public float cellSize = 0.15f;
+
+    public bool SameAs(NavMeshBuildSettings o) =>
+        layerMask == o.layerMask && agentRadius == o.agentRadius && agentHeight == o.agentHeight &&
+        maxClimb == o.maxClimb && maxSlope == o.maxSlope && cellSize == o.cellSize;
 }

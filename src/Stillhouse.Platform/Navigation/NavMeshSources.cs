@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using Stillhouse.Platform.Physics;
 
 namespace Stillhouse.Platform.Navigation;
@@ -44,6 +45,36 @@ internal sealed class NavMeshSources
                         sources.Shapes.Add(new(Kind.Bounds, default, default, default, Quaternion.Identity, bb.Min, bb.Max));
                         break;
                 }
+            }
+        }
+        return sources;
+    }
+
+    /// <summary>
+    /// The same geometry read from a scene that is not live yet (on its loading thread): the static
+    /// colliders its builder made, placed as the physics world will place them at activation. Null
+    /// when the scene holds a walkable static collider other than a box; its bake then waits for the
+    /// physics world.
+    /// </summary>
+    public static NavMeshSources? CollectFromScene(Core.Scene scene, NavMeshBuildSettings s)
+    {
+        var sources = new NavMeshSources();
+        foreach (var o in scene.AllObjects())
+        {
+            if (!o.ActiveInHierarchy || ((s.layerMask >> o.Layer) & 1) == 0) continue;
+            foreach (var c in o.GetComponents<Collider>())
+            {
+                if (!c.Enabled || c.isTrigger || c is CharacterController) continue;
+                if (o.GetComponentInParent<Rigidbody>() is { Enabled: true }) continue;
+                if (c is not BoxCollider boxCollider) return null;
+                var size = Vector3.Max(Vector3.Abs(boxCollider.size * o.Transform.LossyScale), new Vector3(1e-3f));
+                var shape = new BoxShape(size);
+                JVector position = o.Transform.TransformPoint(c.center);
+                JQuaternion orientation = o.Transform.Rotation;
+                shape.CalculateBoundingBox(orientation, position, out var bb);
+                sources.Min = Vector3.Min(sources.Min, bb.Min);
+                sources.Max = Vector3.Max(sources.Max, bb.Max);
+                sources.Shapes.Add(new(Kind.Box, position, (Vector3)shape.Size * 0.5f, default, orientation, bb.Min, bb.Max));
             }
         }
         return sources;

@@ -28,7 +28,18 @@ public sealed class NavMeshSurface : Component
         maxClimb = maxClimb, maxSlope = maxSlope, cellSize = cellSize,
     };
 
-    protected internal override void OnEnable() => NavMesh.RequestBake(Settings);
+    /// <summary>A bake the loading thread started from this very geometry is taken over; otherwise a bake is asked for.</summary>
+    protected internal override void OnEnable()
+    {
+        var scene = SceneObject.Scene;
+        if (scene.PreparedNavMesh is { } prepared && prepared.Settings.SameAs(Settings))
+        {
+            scene.PreparedNavMesh = null;
+            NavMesh.Adopt(prepared.Bake, prepared.Settings);
+            Log.Info($"{this}: the navigation mesh is baked from the geometry read while the scene loaded.");
+        }
+        else NavMesh.RequestBake(Settings);
+    }
 
     /// <summary>Bakes again now, e.g. after the level's static geometry changed.</summary>
     public void Rebake() => NavMesh.Bake(Settings);

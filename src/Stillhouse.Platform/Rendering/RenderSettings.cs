@@ -13,9 +13,10 @@ public sealed class RenderSettings
     public float fogStartDistance;
     public float fogEndDistance = 300f;
 
-    public void Reset()
+    public void Reset() => CopyFrom(new RenderSettings());
+
+    public void CopyFrom(RenderSettings d)
     {
-        var d = new RenderSettings();
         ambientLight = d.ambientLight; fog = d.fog; fogColor = d.fogColor; fogMode = d.fogMode;
         fogDensity = d.fogDensity; fogStartDistance = d.fogStartDistance; fogEndDistance = d.fogEndDistance;
     }

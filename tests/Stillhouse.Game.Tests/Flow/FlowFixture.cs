@@ -23,7 +23,7 @@ public sealed class FlowFixture : IDisposable
     public FlowFixture()
     {
         var scenes = Host.Scenes;
-        scenes.AsyncBuildFrames = BuildFrames;
+        scenes.FixedBuildFrames = BuildFrames;
         scenes.Register(SceneNames.MainMenu, BuildMenu);
         scenes.Register(SceneNames.LoadScene, s => BuildSceneLoader(s, isStartScene: false));
         scenes.Register(SceneNames.GameStartScene, s => BuildSceneLoader(s, isStartScene: true));

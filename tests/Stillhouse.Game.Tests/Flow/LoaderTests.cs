@@ -9,19 +9,39 @@ public sealed class LoaderTests
     public void LoadSceneFillsItsBarWithTheProgressAndOpensTheStoredScene()
     {
         using var f = new FlowFixture();
-        f.Test.Preferences.SetString("SceneName", FlowFixture.Level);
+        using var gate = new ManualResetEventSlim();
+        using var halfWay = new ManualResetEventSlim();
+        f.Host.Scenes.Register("HalfWayLevel", s =>
+        {
+            s.CreateObject("LevelMarker");
+            s.ReportBuildProgress(0.5f);
+            halfWay.Set();
+            gate.Wait(TimeSpan.FromSeconds(30));
+        });
+        // The load follows the loading thread itself; the test holds it half way.
+        f.Host.Scenes.FixedBuildFrames = null;
+        f.Test.Preferences.SetString("SceneName", "HalfWayLevel");
         f.Load(SceneNames.LoadScene);
         var loader = f.Find<SceneLoader>();
-        Assert.Equal(FlowFixture.Level, loader.sceneName);
+        Assert.Equal("HalfWayLevel", loader.sceneName);
         var fills = new List<float>();
+        f.Test.Step();
+        Assert.True(halfWay.Wait(TimeSpan.FromSeconds(30)));
+        for (int i = 0; i < 5; i++)
+        {
+            f.Test.Step();
+            fills.Add(loader.loadingBar.fillAmount);
+        }
+        Assert.Equal(0.5f, fills[^1], 3);
+        gate.Set();
+        f.Host.Scenes.FixedBuildFrames = 0; // the next frame waits for the thread to finish
         while (f.ActiveScene == SceneNames.LoadScene && fills.Count < 30)
         {
             f.Test.Step();
             fills.Add(loader.loadingBar.fillAmount);
         }
-        Assert.Equal(FlowFixture.Level, f.ActiveScene);
+        Assert.Equal("HalfWayLevel", f.ActiveScene);
         Assert.Equal(fills.OrderBy(x => x), fills);
-        Assert.Contains(fills, x => x is > 0f and < 1f);
         Assert.Equal(1f, fills[^1]);
         Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Ad SDK: load rewarded interstitial for unit"));
         Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("Ad SDK: create banner for unit"));

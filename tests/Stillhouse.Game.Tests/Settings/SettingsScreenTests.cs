@@ -46,6 +46,18 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void TheHousePauseSettingsScreenIsDrawnOverEveryPauseButtonItCovers()
+    {
+        using var t = new GameTestHost();
+        Stillhouse.Content.ContentScenes.RegisterAll(t.Host.Scenes);
+        t.Host.Scenes.LoadImmediately(Stillhouse.Content.Scenes.House.HouseScene.Name);
+        var pause = t.Host.FindObjectOfType<Stillhouse.Game.Level.GameControll>()!.pausePanel;
+        var children = pause.Transform.Children;
+        Assert.Contains(children, c => c.Name == "SaveAndQuitButton");
+        Assert.Equal("SettingsScreen", children[^1].Name);
+    }
+
+    [Fact]
     public void EscapeClosesTheScreenAndRunsWhatClosingDoes()
     {
         int closed = 0;

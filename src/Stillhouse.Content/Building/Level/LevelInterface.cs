@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stillhouse.Game.Level;
+using Stillhouse.Game.Persistence;
 using Stillhouse.Game.Player;
 using Stillhouse.Game.World;
 using Stillhouse.Platform.Animation;
@@ -119,6 +120,20 @@ public sealed class LevelInterface
             PausePanel = pause, GameOverPanel = gameOver, GameWinPanel = gameWin, Volume = volume, Sensitivity = sensitivity,
             Messages = messages, LookAt = lookAt, CentreDot = dot,
         };
+    }
+
+    /// <summary>
+    /// "Save and quit" under the pause panel's buttons, for a level that keeps a saved game: it calls
+    /// the level's save, which writes the file and leaves for the menu, as the level's own save control does.
+    /// </summary>
+    public static Button SaveAndQuitButton(SceneObject pausePanel, SaveGameManager manager)
+    {
+        var button = LevelUi.Button(pausePanel, "SaveAndQuitButton", "Save and quit", new Vector2(0.5f, 0.5f), new Vector2(0, -270),
+            manager, nameof(SaveGameManager.Save));
+        pausePanel.GetComponent<Building.Menus.MenuKeys>()?.items.Add(button);
+        // The settings screen opened from the same panel stays over it.
+        pausePanel.Transform.Find("SettingsScreen")?.SetAsLastSibling();
+        return button;
     }
 
     static readonly FloatBinding ImageAlpha = FloatBinding.Delegate("Image.alpha",

@@ -32,15 +32,14 @@ public static class ZrkLevelRig
     {
         var canvas = scene.CreateObject("ZrkCanvas");
         canvas.AddComponent<Canvas>().sortingOrder = 10;
-        // The settings screen sits on the pause screen; its key bindings are read now, so the control
-        // manager created next can take the keys a player rebound.
+        // The settings screen sits on the pause screen; its key bindings store is created before the
+        // control manager, which reads it when the scene is activated.
         var pauseScreen = PauseScreen(canvas);
         // Made before the screen it opens, so the screen covers it.
         var openSettings = LevelUi.Button(pauseScreen, "SettingsButton", "", new Vector2(0.5f, 0.5f), new Vector2(0, -260));
         Localized(openSettings, "Settings", "Ajustes", "Impostazioni", "Einstellungen", "Paramètres", "設定", "设置", "Настройки");
         var settings = SettingsScreen.Build(canvas, pauseScreen);
         openSettings.onClick.Add(settings.Pages, nameof(SettingsPages.Open));
-        settings.Bindings.LoadSettings();
 
         var managers = scene.CreateObject("ZrkManagers");
         var control = managers.AddComponent<ZRK_ControlManager>();
@@ -71,6 +70,8 @@ public static class ZrkLevelRig
     /// </summary>
     static KeyCode ReboundKeys(string action, KeyCode sceneKey)
     {
+        // Asked as the control manager is created, before the store's own start reads the file.
+        GameInput.Key?.EnsureLoaded();
         foreach (var a in SettingsScreen.Actions)
             if (a.Action == action)
             {

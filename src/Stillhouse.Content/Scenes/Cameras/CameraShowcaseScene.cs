@@ -24,8 +24,7 @@ public static class CameraShowcaseScene
 
     public static void Build(Scene scene)
     {
-        var render = scene.Host.GetSystem<RenderWorld>();
-        render.Settings.ambientLight = new Color(0.25f, 0.25f, 0.3f);
+        scene.RenderSettings.ambientLight = new Color(0.25f, 0.25f, 0.3f);
 
         var floor = ContentShaders.LitMaterial(Color.White, GeneratedTextures.WoodFloor, 0.25f);
         var crate = ContentShaders.LitMaterial(new Color(0.7f, 0.55f, 0.4f), GeneratedTextures.WoodFloor, 0.1f);

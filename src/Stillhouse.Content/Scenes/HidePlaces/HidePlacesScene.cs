@@ -42,7 +42,7 @@ public static class HidePlacesScene
         Block(room, "WallE", new Vector3(Half + 0.1f, Height / 2, 0), new Vector3(0.2f, Height, 2 * Half), wall);
         Block(room, "WallW", new Vector3(-Half - 0.1f, Height / 2, 0), new Vector3(0.2f, Height, 2 * Half), wall);
 
-        var settings = scene.Host.GetSystem<RenderWorld>().Settings;
+        var settings = scene.RenderSettings;
         settings.ambientLight = new Color(0.12f, 0.13f, 0.17f);
         settings.fog = true;
         settings.fogColor = new Color(0.02f, 0.025f, 0.04f);

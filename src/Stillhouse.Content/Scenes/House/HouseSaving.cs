@@ -15,7 +15,7 @@ namespace Stillhouse.Content.Scenes.House;
 /// <summary>
 /// The House's saved game: the save manager on the level controller's object, a save id on every
 /// door, padlock, pick-up, puzzle tile and one-shot trigger, and the tape recorder on the bedroom
-/// desk that saves and leaves for the menu.
+/// desk and the pause panel's "Save and quit", which both save and leave for the menu.
 /// </summary>
 /// <remarks>
 /// Save ids, by kind: doors 1–19 (by name, below), padlocks 20–39 in the order they are hung,
@@ -41,6 +41,7 @@ public static class HouseSaving
     {
         var manager = gc.SceneObject.AddComponent<SaveGameManager>();
         Recorder(scene, manager, parent);
+        Building.Level.LevelInterface.SaveAndQuitButton(gc.pausePanel, manager);
 
         var objects = scene.AllObjects().ToArray();
         foreach (var door in objects.Select(o => o.GetComponent<Door>()).OfType<Door>())

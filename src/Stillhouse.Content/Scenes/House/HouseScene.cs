@@ -54,9 +54,12 @@ public static class HouseScene
         var root = scene.CreateObject("House");
         var b = new HouseBuilder(scene, root);
         HouseLayout.Build(b);
+        scene.ReportBuildProgress(0.3f);
         HouseFurniture.Build(b);
+        scene.ReportBuildProgress(0.4f);
         HouseHidePlaces.Build(scene, root.Transform);
-        HouseLighting.Build(b, scene.Host.GetSystem<RenderWorld>().Settings);
+        HouseLighting.Build(b, scene.RenderSettings);
+        scene.ReportBuildProgress(0.5f);
 
         var navigation = scene.CreateObject("Navigation").AddComponent<NavMeshSurface>();
         navigation.layerMask = EnemyRig.WalkableLayers;
@@ -78,6 +81,7 @@ public static class HouseScene
         var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         player.Transform.Rotation = playerSpawn.Rotation;
         HouseProps.Build(scene, player, LevelController.TouchPanel(gc));
+        scene.ReportBuildProgress(0.7f);
         var probe = player.GetComponentInChildren<Interact>()!;
         probe.messages = ui.Messages;
         probe.lookAtLabel = ui.LookAt;
@@ -100,6 +104,7 @@ public static class HouseScene
         trigger.size = new Vector3(1.6f, 2f, 1f);
         exit.AddComponent<LevelExit>().gameControll = gc;
         LevelAds.Build(scene, gc);
+        scene.ReportBuildProgress(0.8f);
 
         HousePuzzle.Build(scene, root.Transform, ui.Messages);
         HouseNoiseProps.Build(scene, root.Transform, player);

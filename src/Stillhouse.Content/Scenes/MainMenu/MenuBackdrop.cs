@@ -16,12 +16,12 @@ public static class MenuBackdrop
 
     public static void Build(Scene scene)
     {
-        var render = scene.Host.GetSystem<RenderWorld>();
-        render.Settings.ambientLight = new Color(0.05f, 0.06f, 0.09f);
-        render.Settings.fog = true;
-        render.Settings.fogMode = FogMode.ExponentialSquared;
-        render.Settings.fogColor = new Color(0.035f, 0.045f, 0.07f);
-        render.Settings.fogDensity = 0.035f;
+        var settings = scene.RenderSettings;
+        settings.ambientLight = new Color(0.05f, 0.06f, 0.09f);
+        settings.fog = true;
+        settings.fogMode = FogMode.ExponentialSquared;
+        settings.fogColor = new Color(0.035f, 0.045f, 0.07f);
+        settings.fogDensity = 0.035f;
 
         var root = scene.CreateObject("Backdrop");
         var grass = ContentShaders.LitMaterial(new Color(0.25f, 0.3f, 0.22f), GeneratedTextures.GreyNoise, 0.02f);
@@ -73,7 +73,7 @@ public static class MenuBackdrop
         var camera = cam.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.farClipPlane = 120f;
-        camera.backgroundColor = render.Settings.fogColor;
+        camera.backgroundColor = settings.fogColor;
         cam.AddComponent<MenuCameraDrift>();
     }
 

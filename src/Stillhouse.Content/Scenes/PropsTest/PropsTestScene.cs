@@ -35,11 +35,11 @@ public static class PropsTestScene
 
     static void Build(Scene scene, Variant variant)
     {
-        var render = scene.Host.GetSystem<RenderWorld>();
-        render.Settings.ambientLight = new Color(0.12f, 0.12f, 0.15f);
-        render.Settings.fog = true;
-        render.Settings.fogColor = new Color(0.02f, 0.02f, 0.03f);
-        render.Settings.fogDensity = 0.05f;
+        var settings = scene.RenderSettings;
+        settings.ambientLight = new Color(0.12f, 0.12f, 0.15f);
+        settings.fog = true;
+        settings.fogColor = new Color(0.02f, 0.02f, 0.03f);
+        settings.fogDensity = 0.05f;
 
         var floor = ContentShaders.LitMaterial(Color.White, GeneratedTextures.WoodFloor, 0.25f);
         var wall = ContentShaders.LitMaterial(Color.White, GeneratedTextures.StripedWallpaper, 0.05f);

@@ -18,12 +18,12 @@ public static class SandboxRoom
 
     public static void Build(Scene scene)
     {
-        var render = scene.Host.GetSystem<RenderWorld>();
-        render.Settings.ambientLight = new Color(0.09f, 0.09f, 0.12f);
-        render.Settings.fog = true;
-        render.Settings.fogMode = FogMode.ExponentialSquared;
-        render.Settings.fogColor = new Color(0.03f, 0.035f, 0.05f);
-        render.Settings.fogDensity = 0.045f;
+        var settings = scene.RenderSettings;
+        settings.ambientLight = new Color(0.09f, 0.09f, 0.12f);
+        settings.fog = true;
+        settings.fogMode = FogMode.ExponentialSquared;
+        settings.fogColor = new Color(0.03f, 0.035f, 0.05f);
+        settings.fogDensity = 0.045f;
 
         var room = scene.CreateObject("Room");
         BuildShell(room);

@@ -46,7 +46,7 @@ public static class BarnScene
         var b = new HouseBuilder(scene, root);
         BarnLayout.Build(b);
         BarnProps.Build(b);
-        BarnLighting.Build(b, scene.Host.GetSystem<RenderWorld>().Settings);
+        BarnLighting.Build(b, scene.RenderSettings);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
         player.Ray.showInteractionIcon = icons;
