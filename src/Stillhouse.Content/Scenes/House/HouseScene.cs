@@ -105,6 +105,7 @@ public static class HouseScene
         HouseNoiseProps.Build(scene, root.Transform, player);
         HouseTriggers.Build(scene, root.Transform, player.Transform);
         HouseSaving.Build(scene, gc, root.Transform);
+        HouseMap.Build(scene, player, ui);
         // Winning clears the kept save; the way out then goes on to the epilogue.
         exit.AddComponent<Game.Flow.GameFinish>().level = Epilogue.EpilogueScene.Name;
     }
