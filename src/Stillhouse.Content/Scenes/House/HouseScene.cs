@@ -106,6 +106,7 @@ public static class HouseScene
         HouseTriggers.Build(scene, root.Transform, player.Transform);
         HouseSaving.Build(scene, gc, root.Transform);
         HouseMap.Build(scene, player, ui);
+        Building.Captions.LevelCaptions.Build(scene, ui);
         // Winning clears the kept save; the way out then goes on to the epilogue.
         exit.AddComponent<Game.Flow.GameFinish>().level = Epilogue.EpilogueScene.Name;
     }
