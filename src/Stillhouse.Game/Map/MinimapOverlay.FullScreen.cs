@@ -29,14 +29,14 @@ public sealed partial class MinimapOverlay
 
     MinimapView FullView => new(fullCentre, 0f, fullSpan / Math.Max(1, Input.ScreenHeight));
 
-    /// <summary>Opens the plan on the player, showing the whole level (within the zoom limits).</summary>
+    /// <summary>Opens the plan on the whole level (within the zoom limits).</summary>
     public void OpenFullScreen()
     {
         if (fullScreen) return;
         fullScreen = true;
         closingKey = null;
         pressAt = null;
-        fullCentre = MinimapView.Ground(player.Position);
+        fullCentre = plan.WorldCentre;
         fullSpan = Math.Clamp(MathF.Max(plan.WorldSize.Y, plan.WorldSize.X * Input.ScreenHeight / Math.Max(1, Input.ScreenWidth)) * 1.1f, fullMinSpan, fullMaxSpan);
         Input.Block(this);
     }
@@ -134,8 +134,10 @@ public sealed partial class MinimapOverlay
             if (icon.kind == MinimapIconKind.Player && IconShown(icon, showEnemy))
                 DrawIcon(icon.kind, centre + view.ToScreen(MinimapView.Ground(icon.Transform.Position)), Heading(icon.Transform), view, icon);
 
+        GUI.Color = new Color(0f, 0f, 0f, 0.7f);
+        GUI.DrawTexture(new Rect(0, screen.Y - 48f * ui, screen.X, 38f * ui), Blank);
         GUI.Color = Color.White;
-        GUI.Label(new Rect(0, screen.Y - 44f * ui, screen.X, 30f * ui),
+        GUI.Label(new Rect(0, screen.Y - 48f * ui, screen.X, 38f * ui),
             "Drag to move   ·   wheel or + / - to zoom   ·   click to place or take away a mark   ·   Tab to close",
             LabelStyle((int)(18 * ui)));
     }
