@@ -16,8 +16,13 @@ public sealed partial class MinimapOverlay
     {
         float ui = Ui;
         var rect = new Rect(cornerMargin * ui, cornerMargin * ui, cornerSize * ui, cornerSize * ui);
-        float heading = MinimapOptions.Compass(Preferences) ? Heading(player) : 0f;
-        var view = View = new MinimapView(MinimapView.Ground(player.Position), heading, cornerSpan / rect.Width);
+        // Snapped to half a degree and a quarter texel, so a player standing or turning slowly is
+        // not resampled every frame; the icons use the same view, so they stay on the picture.
+        float heading = MinimapOptions.Compass(Preferences) ? MathF.Round(Heading(player) * 2f) / 2f % 360f : 0f;
+        float snap = cornerSpan / Math.Max(1, cornerResolution) / 4f;
+        var centre0 = MinimapView.Ground(player.Position);
+        centre0 = new Vector2(MathF.Round(centre0.X / snap) * snap, MathF.Round(centre0.Y / snap) * snap);
+        var view = View = new MinimapView(centre0, heading, cornerSpan / rect.Width);
         Raster(view, rect.Width);
         GUI.Color = Color.White;
         GUI.DrawTexture(rect, cornerTexture);

@@ -52,12 +52,13 @@ public sealed class MinimapTests
         f.House.PlacePlayer(MinimapFixture.Corridor + new Vector3(0f, 0f, 1f), 0f);
         f.Step();
 
-        Assert.True(Vector2.Distance(playerAt, f.DrawnAt(player)!.Value) < 0.01f);
+        // The view snaps to a quarter texel of the corner picture, well under a screen pixel.
+        Assert.True(Vector2.Distance(playerAt, f.DrawnAt(player)!.Value) < 0.6f);
         // However far the mover let the player go, the door went the other way on the map.
         var went = f.House.Player.Transform.Position - from;
         Assert.True(went.Z > 0.2f);
         var expected = doorAt + new Vector2(-went.X, went.Z) / f.Map.View.MetresPerPixel;
-        Assert.True(Vector2.Distance(expected, f.DrawnAt(door)!.Value) < 0.05f, $"{f.DrawnAt(door)} instead of {expected}");
+        Assert.True(Vector2.Distance(expected, f.DrawnAt(door)!.Value) < 0.75f, $"{f.DrawnAt(door)} instead of {expected}");
     }
 
     [Theory]
