@@ -49,6 +49,11 @@ public sealed partial class MinimapOverlay
         Input.Unblock(this);
     }
 
+    // Leaving the level with the plan open must not leave the game without input.
+    protected override void OnDisable() => CloseFullScreen();
+
+    protected override void OnDestroyed() => CloseFullScreen();
+
     /// <summary>Shows <paramref name="factor"/> times the ground (below 1 zooms in), within the limits.</summary>
     public void ZoomFullScreen(float factor) => fullSpan = Math.Clamp(fullSpan * factor, fullMinSpan, fullMaxSpan);
 

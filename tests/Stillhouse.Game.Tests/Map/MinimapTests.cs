@@ -213,6 +213,17 @@ public sealed class MinimapTests
     }
 
     [Fact]
+    public void LeavingTheLevelWithThePlanOpenGivesTheInputBack()
+    {
+        using var f = new MinimapFixture();
+        f.Tap(KeyCode.Tab);
+        Assert.True(f.House.Test.Host.Input.IsBlocked);
+        f.House.Test.Host.Scenes.LoadImmediately(HouseScene.Name);
+        f.Step();
+        Assert.False(f.House.Test.Host.Input.IsBlocked);
+    }
+
+    [Fact]
     public void TheMapHidesInACloseUp()
     {
         using var f = new MinimapFixture();
