@@ -18,7 +18,8 @@ namespace Stillhouse.RenderBench;
 /// "report [frames a view] [game starts]" (build the desktop project in the same configuration first);
 /// fixed frames on a manual clock with the process's processor time a frame, to compare two builds:
 /// "steady [frames a view] [levels]"; the waits of the scene flow (start to
-/// the menu, menu to the House): "flow [starts]".
+/// the menu, menu to the House): "flow [starts]"; the minimap's cost a frame (off, corner, full
+/// screen): "minimap [frames] [rounds]".
 /// </summary>
 public static class Program
 {
@@ -30,6 +31,8 @@ public static class Program
             return HouseSteady.Run(args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 20, args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [3]);
         if (args.Length > 0 && args[0] == "report")
             return Report.Run(args.Length > 1 && int.TryParse(args[1], out var rf) ? rf : 40, args.Length > 2 && int.TryParse(args[2], out var rs) ? rs : 5);
+        if (args.Length > 0 && args[0] == "minimap")
+            return MinimapBench.Run(args.Length > 1 && int.TryParse(args[1], out var mf) ? mf : 100, args.Length > 2 && int.TryParse(args[2], out var mr) ? mr : 4);
         if (args.Length > 0 && args[0] == "flow")
             return FlowBench.Run(args.Length > 1 && int.TryParse(args[1], out var fs) ? fs : 5);
         if (args.Length > 0 && args[0] == "house")

@@ -101,12 +101,19 @@ public sealed class InputState
     /// <summary>A key (or mouse button) of the device went down this frame, whether or not input is blocked.</summary>
     public bool GetRawKeyDown(KeyCode key) => rawHeld.Contains(key) && !rawPrevious.Contains(key);
 
+    /// <summary>A key (or mouse button) of the device is held, whether or not input is blocked.</summary>
+    public bool GetRawKey(KeyCode key) => rawHeld.Contains(key);
+
+    /// <summary>The device's mouse wheel this frame, whether or not input is blocked.</summary>
+    public float RawScrollDelta { get; private set; }
+
     /// <summary>Step 1 of the frame.</summary>
     internal void Poll(float unscaledDelta)
     {
         (previous, held) = (held, previous);
         backend.Poll(snapshot);
         RawMousePosition = snapshot.MousePosition;
+        RawScrollDelta = snapshot.ScrollDelta;
         rawTouches.Clear();
         rawTouches.AddRange(snapshot.Touches);
         rawPrevious.Clear();

@@ -110,6 +110,8 @@ public static class HouseScene
         HouseNoiseProps.Build(scene, root.Transform, player);
         HouseTriggers.Build(scene, root.Transform, player.Transform);
         HouseSaving.Build(scene, gc, root.Transform);
+        HouseMap.Build(scene, player, ui);
+        Building.Captions.LevelCaptions.Build(scene, ui);
         // Winning clears the kept save; the way out then goes on to the barn past the grounds.
         exit.AddComponent<Game.Flow.GameFinish>().level = Building.Zrk.Barn.BarnScene.Name;
     }
