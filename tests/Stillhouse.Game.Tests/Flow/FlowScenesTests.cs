@@ -165,7 +165,8 @@ public sealed class FlowScenesTests
         f.Test.TapKey(KeyCode.Escape);
         Assert.True(f.Level.IsPaused);
         var ui = f.Test.Host.GetSystem<InterfaceSystem>();
-        foreach (var _ in Enumerable.Range(0, 4)) f.Test.TapKey(KeyCode.DownArrow);
+        // Resume, Settings, Main menu, Save and quit: the fifth step wraps round to Resume.
+        foreach (var _ in Enumerable.Range(0, 5)) f.Test.TapKey(KeyCode.DownArrow);
         Assert.Equal("ResumeButton", ui.Focused?.Name);
         f.Test.TapKey(KeyCode.Return);
         Assert.False(f.Level.IsPaused);
