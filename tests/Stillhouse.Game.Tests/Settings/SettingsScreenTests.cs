@@ -58,6 +58,24 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void TheMapPageShowsTheStoredMapAndCaptionOptionsAndStoresEachChange()
+    {
+        using var f = new SettingsFixture(beforeScene: t => t.Preferences.SetInt(Stillhouse.Game.Map.MinimapOptions.ShowEnemyKey, 1));
+        var pages = f.Screen.Pages;
+        var prefs = f.Test.Preferences;
+        Assert.Equal((true, true, true, true, 1),
+            (pages.minimap.IsOn, pages.minimapCompass.IsOn, pages.minimapEnemy.IsOn, pages.captions.IsOn, pages.captionSize.Value));
+        pages.minimap.IsOn = false;
+        pages.minimapCompass.IsOn = false;
+        pages.captions.IsOn = false;
+        pages.captionSize.Value = 2;
+        Assert.False(Stillhouse.Game.Map.MinimapOptions.Enabled(prefs));
+        Assert.False(Stillhouse.Game.Map.MinimapOptions.Compass(prefs));
+        Assert.False(Stillhouse.Game.Captions.CaptionOptions.Enabled(prefs));
+        Assert.Equal(2, Stillhouse.Game.Captions.CaptionOptions.Size(prefs));
+    }
+
+    [Fact]
     public void EscapeClosesTheScreenAndRunsWhatClosingDoes()
     {
         int closed = 0;

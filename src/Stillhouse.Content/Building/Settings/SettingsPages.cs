@@ -1,4 +1,6 @@
 using Stillhouse.Content.Building.Menus;
+using Stillhouse.Game.Captions;
+using Stillhouse.Game.Map;
 using Stillhouse.Game.Settings;
 using Stillhouse.Game.Zrk;
 using Stillhouse.Platform.Core;
@@ -34,6 +36,8 @@ public sealed class SettingsPages : Component
     public static readonly string[] LanguageNames =
         ["Desktop language", "English", "Español", "Italiano", "Deutsch", "Français", "日本語", "中文", "Русский"];
     public Text fieldOfViewValue = null!;
+    public Toggle minimap = null!, minimapCompass = null!, minimapEnemy = null!, captions = null!;
+    public Dropdown captionSize = null!;
 
     static readonly Color TabOn = new(0.5f, 0.16f, 0.12f, 0.95f);
 
@@ -52,6 +56,11 @@ public sealed class SettingsPages : Component
             ShowFieldOfView(v);
         }, "store the field of view");
         touchControls.onValueChanged.Add(v => Preferences.SetInt(PlayerPreferences.TouchControlsKey, v), "store the touch controls mode");
+        minimap.onValueChanged.Add(on => MinimapOptions.SetEnabled(Preferences, on), "store the corner map");
+        minimapCompass.onValueChanged.Add(on => MinimapOptions.SetCompass(Preferences, on), "store the map's turning");
+        minimapEnemy.onValueChanged.Add(on => MinimapOptions.SetShowEnemy(Preferences, on), "store the enemy on the map");
+        captions.onValueChanged.Add(on => CaptionOptions.SetEnabled(Preferences, on), "store the captions");
+        captionSize.onValueChanged.Add(v => CaptionOptions.SetSize(Preferences, v), "store the caption size");
         language.onValueChanged.Add(v =>
         {
             if (v == 0) Preferences.DeleteKey(ZRK_LanguageManager.ChosenLanguageKey);
@@ -68,6 +77,12 @@ public sealed class SettingsPages : Component
         touchControls.RefreshShownValue();
         language.SetValueWithoutNotify(Preferences.TryGetInt(ZRK_LanguageManager.ChosenLanguageKey, out int chosen) && chosen is >= 0 and <= 7 ? chosen + 1 : 0);
         language.RefreshShownValue();
+        minimap.SetIsOnWithoutNotify(MinimapOptions.Enabled(Preferences));
+        minimapCompass.SetIsOnWithoutNotify(MinimapOptions.Compass(Preferences));
+        minimapEnemy.SetIsOnWithoutNotify(MinimapOptions.ShowEnemy(Preferences));
+        captions.SetIsOnWithoutNotify(CaptionOptions.Enabled(Preferences));
+        captionSize.SetValueWithoutNotify(CaptionOptions.Size(Preferences));
+        captionSize.RefreshShownValue();
         foreach (var k in covered) k.paused = true;
         ShowPage(current);
     }

@@ -90,4 +90,16 @@ public sealed partial class SettingsScreen
         pages.language = List(canvas, page, "Language", "Barn language", new Vector2(-30, -175));
         pages.language.AddOptions(SettingsPages.LanguageNames);
     }
+
+    static void BuildMapPage(SceneObject canvas, SceneObject page, SettingsPages pages)
+    {
+        pages.minimap = Switch(canvas, page, "MinimapToggle", "Corner map", new Vector2(-60, 150));
+        pages.minimapCompass = Switch(canvas, page, "MinimapCompassToggle", "Map turns with you (off: north up)", new Vector2(-60, 100));
+        pages.minimapEnemy = Switch(canvas, page, "MinimapEnemyToggle", "Show the enemy on the map", new Vector2(-60, 50));
+        MenuUi.Label(page, "MapHint", "In the House: Tab opens the full map, B marks where you stand, = and - zoom.", 18,
+            new Vector2(0, 5), new Vector2(1000, 26)).color = LevelUi.Ink.WithAlpha(0.6f);
+        pages.captions = Switch(canvas, page, "CaptionsToggle", "Captions for sounds", new Vector2(-60, -60));
+        pages.captionSize = List(canvas, page, "CaptionSize", "Caption size", new Vector2(-30, -120));
+        pages.captionSize.AddOptions(["Small", "Medium", "Large"]);
+    }
 }

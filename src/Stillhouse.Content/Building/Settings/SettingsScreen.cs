@@ -29,7 +29,8 @@ public sealed partial class SettingsScreen
 
     public SceneObject Screen => Pages.SceneObject;
 
-    public const string GraphicsPage = "GraphicsPage", AudioPage = "AudioPage", ControlsPage = "ControlsPage", GamePage = "GamePage";
+    public const string GraphicsPage = "GraphicsPage", AudioPage = "AudioPage", ControlsPage = "ControlsPage", GamePage = "GamePage",
+        MapPage = "MapPage";
 
     /// <summary>The actions, their captions and default keys, in the order of the bindings file; the game pad button that also works each.</summary>
     public static readonly (string Action, string Caption, KeyCode Key, KeyCode Pad)[] Actions =
@@ -70,11 +71,11 @@ public sealed partial class SettingsScreen
         MenuUi.Label(screen, "Heading", "Settings", 40, new Vector2(0, 300), new Vector2(600, 50));
         MenuUi.Label(screen, "PagesHint", "Tab: next page", 16, new Vector2(460, 300), new Vector2(200, 30)).color = LevelUi.Ink.WithAlpha(0.5f);
 
-        string[] tabNames = ["Graphics", "Audio", "Controls", "Game"];
-        string[] pageNames = [GraphicsPage, AudioPage, ControlsPage, GamePage];
+        string[] tabNames = ["Graphics", "Audio", "Controls", "Game", "Map and captions"];
+        string[] pageNames = [GraphicsPage, AudioPage, ControlsPage, GamePage, MapPage];
         for (int i = 0; i < tabNames.Length; i++)
         {
-            var tab = SmallButton(canvas, screen, tabNames[i] + "Tab", tabNames[i], new Vector2(-345 + i * 230, 240), new Vector2(210, 46));
+            var tab = SmallButton(canvas, screen, tabNames[i] + "Tab", tabNames[i], new Vector2(-460 + i * 230, 240), new Vector2(210, 46), i == 4 ? 19 : 22);
             int index = i;
             tab.onClick.Add(() => pages.ShowPage(index), $"show the {tabNames[i]} page");
             pages.tabs.Add(tab);
@@ -87,6 +88,7 @@ public sealed partial class SettingsScreen
         var audio = BuildAudioPage(canvas, pages.pages[1], screen, out var volume);
         var sensitivity = BuildControlsPage(canvas, pages.pages[2], bindings);
         BuildGamePage(canvas, pages.pages[3], pages);
+        BuildMapPage(canvas, pages.pages[4], pages);
 
         var keys = screen.AddComponent<MenuKeys>();
         keys.onBack.Add(pages, nameof(SettingsPages.Close));
