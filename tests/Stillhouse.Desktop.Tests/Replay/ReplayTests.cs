@@ -98,6 +98,54 @@ public sealed class ReplayTests : IDisposable
         }
         AssertSameEnding(live, Replay());
     }
+
+    [Fact]
+    public void APlayThroughWithACatchAndARespawnReplaysToTheSameEnding()
+    {
+        Ending live;
+        using (var run = new RecordedRun(["--scene", "House", "--no-ads"], seed: 777))
+        {
+            run.Frames(220);
+            WalkIntoTheCorridor(run);
+            // Standing in the corridor until the enemy comes by, sees the player and catches them.
+            var level = run.Level!;
+            Assert.True(run.FramesUntil(() => level.lifeCount == 2, 8000), "never caught");
+            Assert.True(run.FramesUntil(() => !level.player.locked, 2000), "never respawned");
+            run.Input.Press(KeyCode.W);
+            run.Frames(60, () => run.Input.MoveMouse(2, 0));
+            run.Input.Release(KeyCode.W);
+            run.Frames(30);
+            live = Ending.Of(run.Host);
+            run.WriteFile(file);
+        }
+        Assert.Equal(2, live.Lives);
+        AssertSameEnding(live, Replay());
+    }
+
+    /// <summary>The same recording played by the built program in a process of its own ends on the same digest.</summary>
+    [Fact]
+    public async Task TheProgramReplaysARecordingHeadlessInAProcessOfItsOwnToTheSameDigest()
+    {
+        Ending live;
+        using (var run = new RecordedRun(["--scene", "House", "--no-ads"], seed: 31))
+        {
+            run.Frames(220);
+            WalkIntoTheCorridor(run);
+            run.Frames(120, () => run.Input.MoveMouse(-3, 0));
+            live = Ending.Of(run.Host);
+            run.WriteFile(file);
+        }
+        string program = Path.Combine(AppContext.BaseDirectory, "Stillhouse.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { program, "--replay", file, "--headless" }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        string output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {await errors}\n{output}");
+        var digest = output.Split('\n').Select(l => l.Trim()).Single(l => l.Contains(PlayDigest.Prefix));
+        Assert.EndsWith(live.Digest, digest);
+    }
 }
 
 [CollectionDefinition(Name, DisableParallelization = true)]
