@@ -111,7 +111,8 @@ public static class Program
             {
                 writer.End();
                 writer.Dispose();
-                host.Log.Info($"The recording {options.Record} holds {writer.FramesWritten} frames.");
+                if (writer.Failure != null) host.Log.Error($"The recording {options.Record} could not be written to the end ({writer.Failure}), so it cannot be replayed; the game itself was not affected.");
+                else host.Log.Info($"The recording {options.Record} holds {writer.FramesWritten} frames.");
             }
         }
         renderer.Dispose();

@@ -28,8 +28,16 @@ public sealed class RecordingWriter : IDisposable
     }
 
     public int FramesWritten => written;
+    /// <summary>Why the file could not be written further (a full disk, a removed drive); the game goes on without it.</summary>
+    public string? Failure { get; private set; }
 
     public void WriteHeader()
+    {
+        try { Header(); }
+        catch (IOException e) { Failure = e.Message; }
+    }
+
+    void Header()
     {
         var r = recording;
         writer.Write($"{Magic} {PlayRecording.FormatVersion}\n");
@@ -49,21 +57,35 @@ public sealed class RecordingWriter : IDisposable
     /// <summary>Writes the frames recorded since the last call, all but the newest <paramref name="keepBack"/> (still being filled).</summary>
     public void WriteFrames(int keepBack = 0)
     {
-        int upTo = recording.Frames.Count - keepBack;
-        for (; written < upTo; written++) WriteFrame(recording.Frames[written]);
-        writer.Flush();
+        if (Failure != null) return;
+        try
+        {
+            int upTo = recording.Frames.Count - keepBack;
+            for (; written < upTo; written++) WriteFrame(recording.Frames[written]);
+            writer.Flush();
+        }
+        catch (IOException e) { Failure = e.Message; }
     }
 
     public void End()
     {
         if (ended) return;
-        WriteFrames();
-        writer.Write(Invariant($"end {written}\n"));
-        writer.Flush();
         ended = true;
+        WriteFrames();
+        if (Failure != null) return;
+        try
+        {
+            writer.Write(Invariant($"end {written}\n"));
+            writer.Flush();
+        }
+        catch (IOException e) { Failure = e.Message; }
     }
 
-    public void Dispose() => writer.Dispose();
+    public void Dispose()
+    {
+        try { writer.Dispose(); }
+        catch (IOException e) { Failure ??= e.Message; }
+    }
 
     void WriteFrame(RecordedFrame f)
     {

@@ -93,6 +93,33 @@ public sealed class RecordingFileTests
         Assert.Contains(error, e.Message);
     }
 
+    sealed class FullDisk : Stream
+    {
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => 0;
+        public override long Position { get => 0; set { } }
+        public override void Flush() => throw new IOException("No space left on device");
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) { }
+        public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device");
+    }
+
+    [Fact]
+    public void ARecordingThatCannotBeWrittenSaysWhyAndLetsTheGameGoOn()
+    {
+        var r = new PlayRecording();
+        r.Frames.Add(new RecordedFrame { Ticks = 16_000 });
+        var w = new RecordingWriter(new StreamWriter(new FullDisk()), r);
+        w.WriteHeader();
+        w.WriteFrames();
+        w.End();
+        w.Dispose();
+        Assert.Equal("No space left on device", w.Failure);
+    }
+
     [Fact]
     public void AFileThatIsNotUtf8IsRefused()
     {
