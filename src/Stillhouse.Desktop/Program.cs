@@ -1,9 +1,13 @@
 using System.Security.Cryptography;
+using System.Text;
 using Raylib_cs;
 using Stillhouse.Content;
 using Stillhouse.Desktop.Rendering;
 using Stillhouse.Platform.Hosting;
+using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Rendering;
+using Stillhouse.Platform.Replay;
+using Stillhouse.Platform.Storage;
 
 namespace Stillhouse.Desktop;
 
@@ -23,6 +27,23 @@ public static class Program
             Console.WriteLine(DesktopArgs.Usage);
             return 0;
         }
+        PlayRecording? replay = null;
+        if (options.Replay != null)
+        {
+            try { replay = RecordingReader.ReadFile(options.Replay); }
+            catch (RecordingFormatException e)
+            {
+                Console.Error.WriteLine($"Stillhouse: the recording {options.Replay} cannot be played: {e.Message}");
+                return 2;
+            }
+            options = PlaySession.OptionsOf(replay, options, out error)!;
+            if (options == null)
+            {
+                Console.Error.WriteLine($"Stillhouse: the recording cannot be played: {error}");
+                return 2;
+            }
+            if (options.Headless) return ReplayHeadless(replay, options, logToConsole: true);
+        }
         if (DisplayCheck.NoDisplayReason() is { } noDisplay)
         {
             Console.Error.WriteLine($"Stillhouse: no window can be opened: {noDisplay}.");
@@ -33,7 +54,7 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Stillhouse");
+        Raylib.InitWindow(replay?.WindowWidth ?? 1280, replay?.WindowHeight ?? 720, "Stillhouse");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Stillhouse: the window could not be opened (no usable display or OpenGL 3.3); see the lines above.");
@@ -42,31 +63,117 @@ public static class Program
         Raylib.SetExitKey(KeyboardKey.Null);
 
         int seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        IClock clock = new RaylibClock();
+        IInputBackend input = new RaylibInput();
+        AppFolders? folders = null;
+        RecordingWriter? writer = null;
+        PlayReplayer? replayer = null;
+        if (replay != null)
+        {
+            folders = PlaySession.FoldersFor(replay);
+            replayer = new PlayReplayer(replay, input);
+            (clock, input) = (replayer.Clock, replayer.Input);
+        }
+        else if (options.Record != null)
+        {
+            var recording = PlaySession.NewRecording(options, seed, AppFolders.ForCurrentUser(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), DeviceLanguage.Read());
+            try { writer = new RecordingWriter(new StreamWriter(options.Record, false, new UTF8Encoding(false)), recording); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Stillhouse: the recording {options.Record} cannot be written: {e.Message}");
+                Raylib.CloseWindow();
+                return 2;
+            }
+            var recorder = new PlayRecorder(clock, input, recording);
+            (clock, input) = (recorder.Clock, recorder.Input);
+        }
         var renderer = new RaylibRenderer();
         int exitCode;
         using (var host = new GameHost(new HostOptions
         {
-            Clock = new RaylibClock(),
-            Input = new RaylibInput(),
+            Clock = clock,
+            Input = input,
             Render = renderer,
             Audio = new Audio.RaylibAudioBackend(),
+            Folders = folders,
             LogToConsole = true,
             RandomSeed = seed,
-            SystemLanguage = DeviceLanguage.Read(),
+            SystemLanguage = replay?.Language ?? DeviceLanguage.Read(),
+            Replayable = replay != null || writer != null,
         }))
         {
             host.Log.Info($"Random seed {seed} (repeat this run with --seed {seed}).");
-            exitCode = Guarded(host, () => Start(host, renderer, options));
+            if (writer != null) host.Log.Info($"Recording this play-through to {options.Record}.");
+            if (replay != null) host.Log.Info($"Replaying {options.Replay}: {replay.Frames.Count} frames recorded by build {replay.GameVersion}.");
+            writer?.WriteHeader();
+            exitCode = Guarded(host, () => Start(host, renderer, options, writer, replayer));
+            if (writer != null)
+            {
+                writer.End();
+                writer.Dispose();
+                if (writer.Failure != null) host.Log.Error($"The recording {options.Record} could not be written to the end ({writer.Failure}), so it cannot be replayed; the game itself was not affected.");
+                else host.Log.Info($"The recording {options.Record} holds {writer.FramesWritten} frames.");
+            }
         }
         renderer.Dispose();
         Raylib.CloseWindow();
+        if (folders != null) PlaySession.DeleteFolders(folders);
         return exitCode;
     }
 
-    static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options)
+    /// <summary>
+    /// Plays a recording with no window, drawing or sound, as fast as it goes, and logs the digest
+    /// of where it ended. Exit code 0 once every recorded frame ran.
+    /// </summary>
+    /// <param name="atEnd">Sees the host where the replay ended, before it shuts down.</param>
+    internal static int ReplayHeadless(PlayRecording replay, DesktopArgs options, bool logToConsole, Action<GameHost>? atEnd = null)
+    {
+        var folders = PlaySession.FoldersFor(replay);
+        var replayer = new PlayReplayer(replay);
+        var host = new GameHost(new HostOptions
+        {
+            Clock = replayer.Clock,
+            Input = replayer.Input,
+            Folders = folders,
+            LogToConsole = logToConsole,
+            RandomSeed = replay.Seed,
+            ScreenWidth = replay.WindowWidth,
+            ScreenHeight = replay.WindowHeight,
+            SystemLanguage = replay.Language,
+            Replayable = true,
+        });
+        host.Log.Info($"Random seed {replay.Seed} (repeat this run with --seed {replay.Seed}).");
+        host.Log.Info($"Replaying {options.Replay} headless: {replay.Frames.Count} frames recorded by build {replay.GameVersion}.");
+        int exitCode = Guarded(host, () =>
+        {
+            int code = Begin(host, options);
+            if (code != 0) return code;
+            int frames = options.Frames > 0 ? Math.Min(options.Frames, replayer.FrameCount) : replayer.FrameCount;
+            while (replayer.FramesPlayed < frames && !host.QuitRequested) host.RunFrame();
+            PlaySession.LogDigest(host);
+            atEnd?.Invoke(host);
+            return 0;
+        });
+        host.Dispose();
+        PlaySession.DeleteFolders(folders);
+        return exitCode;
+    }
+
+    static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options, RecordingWriter? writer, PlayReplayer? replayer)
     {
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
+        var screen = new DesktopScreen(host.GetSystem<RenderWorld>().Screen);
+        int code = Begin(host, options);
+        if (code != 0) return code;
+        code = Run(host, renderer, screen, options, writer, replayer);
+        if (writer != null || replayer != null) PlaySession.LogDigest(host);
+        return code;
+    }
+
+    /// <summary>The start every run shares, with a window or without: options applied, the first scene loaded.</summary>
+    internal static int Begin(GameHost host, DesktopArgs options)
+    {
         var world = host.GetSystem<RenderWorld>();
         if (options.Quality is { } q)
         {
@@ -74,8 +181,6 @@ public static class Program
             // The settings screen applies the stored graphics when a scene starts: store the flag's choice.
             Stillhouse.Game.Settings.QualitySettingsMenu.StorePreset(host.Preferences, q);
         }
-        var screen = new DesktopScreen(world.Screen);
-
         var ads = host.GetSystem<Stillhouse.Platform.Ads.AdNetwork>();
         if (options.NoAds)
         {
@@ -95,7 +200,7 @@ public static class Program
         host.Preferences.SetInt("LoadGame", options.Continue ? 1 : 0);
         host.Scenes.LoadImmediately(sceneName);
         if (options.Scene != null) DirectStart.InitializeAds(host);
-        return Run(host, renderer, screen, options);
+        return 0;
     }
 
     /// <summary>
@@ -125,10 +230,14 @@ public static class Program
     }
 
     // The window manager's close request ends the loop like a quit; the host then writes the preferences.
-    static int Run(GameHost host, RaylibRenderer renderer, DesktopScreen screen, DesktopArgs options)
+    // A replay in the window keeps the recorded pace and ends with its last frame.
+    static int Run(GameHost host, RaylibRenderer renderer, DesktopScreen screen, DesktopArgs options, RecordingWriter? writer, PlayReplayer? replayer)
     {
         int frame = 0;
-        while (!host.QuitRequested)
+        int frames = options.Frames;
+        if (replayer != null) frames = frames > 0 ? Math.Min(frames, replayer.FrameCount) : replayer.FrameCount;
+        double paceStart = Raylib.GetTime();
+        while (!host.QuitRequested && (replayer == null || frame < frames))
         {
             if (Raylib.WindowShouldClose())
             {
@@ -136,9 +245,16 @@ public static class Program
                 break;
             }
             screen.Update();
-            bool last = options.Frames > 0 && frame == options.Frames - 1;
+            bool last = frames > 0 && frame == frames - 1;
             if (last && options.Screenshot != null) renderer.CaptureNextFrame(options.Screenshot);
+            if (replayer != null)
+            {
+                double due = replayer.SecondsIntoRecording(frame);
+                while (Raylib.GetTime() - paceStart < due - 0.002) Thread.Sleep(1);
+            }
             host.RunFrame();
+            // Flushed as it goes, so a run that crashes leaves what it recorded.
+            if (writer != null && frame % 60 == 59) writer.WriteFrames();
             frame++;
             if (last) break;
         }

@@ -34,6 +34,16 @@ public sealed class DesktopStartTests
         { "--continue --frames 5", null },
         { "--continue --continue", "--continue is given twice" },
         { "--continue 1", "unknown argument 1" },
+        { "--record run.txt --frames 10", null },
+        { "--replay run.txt --headless --frames 100", null },
+        { "--replay run.txt --screenshot a.png", null },
+        { "--record", "--record needs a value" },
+        { "--headless", "--headless needs --replay FILE (only a replay runs without a window)" },
+        { "--replay run.txt --headless --screenshot a.png", "--screenshot needs a window; it cannot go with --headless" },
+        { "--replay run.txt --seed 3", "--seed cannot go with --replay: a replay starts as its recording did" },
+        { "--replay run.txt --record other.txt", "--record cannot go with --replay: a replay starts as its recording did" },
+        { "--replay run.txt --no-ads", "--no-ads cannot go with --replay: a replay starts as its recording did" },
+        { "--headless --headless --replay a", "--headless is given twice" },
     };
 
     [Theory]
@@ -50,6 +60,8 @@ public sealed class DesktopStartTests
         if (line.Contains("--scene"))
             Assert.Equal(new DesktopArgs("House", 10, "a.png", 3, -42, NoAds: args.Contains("--no-ads")), parsed);
         Assert.Equal(args.Contains("--continue"), parsed.Continue);
+        Assert.Equal((line.Contains("--record") ? "run.txt" : null, line.Contains("--replay") ? "run.txt" : null, args.Contains("--headless")),
+            (parsed.Record, parsed.Replay, parsed.Headless));
     }
 
     [Fact]

@@ -53,7 +53,8 @@ public static class DesktopGame
     public static List<string> GameArgs(IEnumerable<string> args, bool ads = false)
     {
         var list = args.ToList();
-        bool help = list.Contains("-h") || list.Contains("--help");
+        // A replay starts as its recording did: the recording holds the seed and the ad choice.
+        bool help = list.Contains("-h") || list.Contains("--help") || list.Contains("--replay");
         if (!list.Contains("--seed") && !help) list.AddRange(["--seed", Seed.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         if (!ads && !help && !list.Contains("--no-ads")) list.Add("--no-ads");
         return list;

@@ -102,6 +102,8 @@ public sealed class SceneManager
     /// <summary>How far a load on its thread has come, below the 0.9 of a ready scene.</summary>
     float MeasuredProgress(SceneLoad op)
     {
+        // How far a thread has come differs from run to run: a recorded or replayed run counts frames.
+        if (host.Replayable && FixedBuildFrames is int frames && frames > 0) return Math.Min(0.89f, 0.9f * op.FramesWaited / frames);
         var scene = op.Building!;
         float build = scene.BuildProgress;
         if (lastObjectCounts.TryGetValue(op.SceneName, out int expected) && expected > 0)

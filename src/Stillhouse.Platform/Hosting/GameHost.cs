@@ -36,7 +36,8 @@ public sealed partial class GameHost : IDisposable
         Input = new InputState(InputBackend) { SystemLanguage = options.SystemLanguage };
         Render = options.Render ?? new HeadlessRenderBackend();
         Audio = options.Audio ?? new SilentAudioBackend();
-        Scenes = new SceneManager(this, deterministic: manualClock != null);
+        Replayable = options.Replayable;
+        Scenes = new SceneManager(this, deterministic: manualClock != null || Replayable);
     }
 
     public Time Time { get; }
@@ -55,6 +56,8 @@ public sealed partial class GameHost : IDisposable
     public Scheduler Scheduler { get; }
     public RandomSource Random { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>The run is recorded or replayed (see <see cref="HostOptions.Replayable"/>).</summary>
+    public bool Replayable { get; }
     public bool IsShutDown => disposed;
 
     // Scenes are built on loading threads too.

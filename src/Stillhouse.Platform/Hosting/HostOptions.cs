@@ -21,4 +21,10 @@ public sealed class HostOptions
     public int ScreenHeight { get; init; } = 720;
     /// <summary>The device's language the input layer reports.</summary>
     public SystemLanguage SystemLanguage { get; init; }
+    /// <summary>
+    /// A run that must repeat exactly (a recording and its replay): background loads land after
+    /// <see cref="Core.SceneManager.FixedBuildFrames"/> frames as on a manual clock, and physics
+    /// solves in its fixed, process-independent order.
+    /// </summary>
+    public bool Replayable { get; init; }
 }

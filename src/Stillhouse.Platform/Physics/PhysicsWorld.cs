@@ -42,6 +42,8 @@ public sealed partial class PhysicsWorld : HostSystem
     protected internal override void Initialize()
     {
         World = new World { SubstepCount = 2 };
+        // The regular solver's order may differ from one process to the next; a replay runs in another.
+        if (Host.Replayable) World.SolveMode = SolveMode.Deterministic;
         World.NarrowPhaseFilter = new TriggerFilter(World.NarrowPhaseFilter);
     }
 
