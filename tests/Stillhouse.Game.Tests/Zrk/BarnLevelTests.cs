@@ -85,13 +85,19 @@ public class BarnLevelTests
     }
 
     [Fact]
-    public void TheKeysStandInLogsWhatTheRaySends()
+    public void TheRustyKeyIsObservedAndTakenIntoTheInventoryWithItsDrawnIcon()
     {
         using var t = Start(BarnScene.AtTheKeyName);
-        t.TapKey(KeyCode.K);
         t.TapKey(KeyCode.L);
-        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"ObtainObj\".", Info(t));
-        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"Observe\".", Info(t));
+        Assert.Equal("A rusty key on the barrel. Its tag says: tack room.", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.RunSeconds(1.5f);
+        t.TapKey(KeyCode.K);
+        Assert.Equal("I took the rusty key.", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.RunSeconds(1.5f);
+        Assert.Equal(["Rusty key"], ZRK_InventoryManager.inventoryName);
+        var manager = t.Host.FindObjectOfType<ZRK_InventoryManager>()!;
+        Assert.Equal(ZrkItemIcons.RustyKey, manager.IconTexture(ZRK_InventoryManager.inventoryTexture[0])?.Name);
+        Assert.Empty(t.Errors());
     }
 
     [Fact]

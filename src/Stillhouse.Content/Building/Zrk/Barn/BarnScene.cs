@@ -46,6 +46,8 @@ public static class BarnScene
         var b = new HouseBuilder(scene, root);
         BarnLayout.Build(b);
         BarnProps.Build(b);
+        BarnItems.Build(b);
+        BarnDoors.Build(b);
         BarnLighting.Build(b, scene.RenderSettings);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
