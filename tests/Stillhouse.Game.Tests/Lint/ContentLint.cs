@@ -210,6 +210,8 @@ public static class ContentLint
             nameof(PlayerController.cameraIdleAnimName), nameof(PlayerController.cameraMoveAnimName)),
         Clips<HidePlace>(PlayerCamera, nameof(HidePlace.cameraAnimationName)),
         Clips<HidePlace>(h => h.hidePlaceAnimation, nameof(HidePlace.hidePlaceHideAnimationName), nameof(HidePlace.hidePlaceUnhideAnimationName)),
+        Clips<Game.Zrk.ZRK_BatteryManager>(m => m.animateHand ? [m.handObj] : [], nameof(Game.Zrk.ZRK_BatteryManager.showHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.hideHand_Ani),
+            nameof(Game.Zrk.ZRK_BatteryManager.idleHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.switchLight_Ani)),
         Clips<Game.Zrk.ZRK_DoorObject>(d => d.objectToAnimate?.GetComponent<ClipPlayer>(), nameof(Game.Zrk.ZRK_DoorObject.openDoorAniString), nameof(Game.Zrk.ZRK_DoorObject.closeDoorAniString)),
     ];
 

@@ -89,7 +89,15 @@ public static class BarnDoors
     /// <summary>A box whose lid lifts about its back edge.</summary>
     static ZRK_DoorObject Lid(HouseBuilder b, string name, Vector3 foot, Vector3 size, Material material)
     {
-        b.Block(name + " box", foot - new Vector3(size.X / 2, 0, size.Z / 2), foot + new Vector3(size.X / 2, size.Y - 0.05f, size.Z / 2), material);
+        // Hollow, so what lies inside is seen and reached once the lid is up.
+        var min = foot - new Vector3(size.X / 2, 0, size.Z / 2);
+        var max = foot + new Vector3(size.X / 2, size.Y - 0.05f, size.Z / 2);
+        const float t = 0.04f;
+        b.Block(name + " bottom", min, new Vector3(max.X, min.Y + t, max.Z), material);
+        b.Block(name + " front", min, new Vector3(max.X, max.Y, min.Z + t), material);
+        b.Block(name + " back", new Vector3(min.X, min.Y, max.Z - t), max, material);
+        b.Block(name + " left", min, new Vector3(min.X + t, max.Y, max.Z), material);
+        b.Block(name + " right", new Vector3(max.X - t, min.Y, min.Z), max, material);
         var hinge = b.Scene.CreateObject(name + " hinge", b.Root.Transform);
         hinge.Transform.Position = foot + new Vector3(0, size.Y - 0.05f, size.Z / 2);
         var leaf = hinge.CreateChild(name, new Vector3(0, 0.025f, -size.Z / 2));

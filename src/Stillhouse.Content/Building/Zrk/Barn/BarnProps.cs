@@ -100,8 +100,6 @@ public static class BarnProps
             (new Vector3(0.35f, 0, 1.05f), new Vector3(0.45f, 0.85f, 1.15f)));
         var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "a readable text", yaw: -12f);
         Look(note, "Paper", PrimitiveMeshes.Box(new Vector3(0.21f, 0.005f, 0.3f), 1f), Vector3.Zero, BarnMaterials.Paper);
-        var battery = Tagged(b, BatteryName, ZRK_Tags.BatteryObject, new Vector3(0.75f, 1.05f, 13.9f), new Vector3(0.06f, 0.1f, 0.06f), "a flashlight battery");
-        Look(battery, "Cell", PrimitiveMeshes.Cylinder(0.022f, 0.09f, 10), Vector3.Zero, BarnMaterials.Battery);
 
         for (int i = 0; i < 3; i++)
             b.Block($"Stall partition {i}", new Vector3(7.2f, 0.05f, 14f + i * 2.6f), new Vector3(HallEndInner, 1.4f, 14.12f + i * 2.6f), BarnMaterials.OutsideBoards);
