@@ -101,7 +101,7 @@ public static class BarnDoors
         var hinge = b.Scene.CreateObject(name + " hinge", b.Root.Transform);
         hinge.Transform.Position = foot + new Vector3(0, size.Y - 0.05f, size.Z / 2);
         var leaf = hinge.CreateChild(name, new Vector3(0, 0.025f, -size.Z / 2));
-        return Fit(hinge, leaf, new Vector3(size.X + 0.04f, 0.05f, size.Z + 0.04f), new Vector3(-80f, 0, 0), material);
+        return Fit(hinge, leaf, new Vector3(size.X + 0.04f, 0.05f, size.Z + 0.04f), new Vector3(80f, 0, 0), material);
     }
 
     static ZRK_DoorObject Fit(SceneObject hinge, SceneObject leaf, Vector3 size, Vector3 openEuler, Material material)

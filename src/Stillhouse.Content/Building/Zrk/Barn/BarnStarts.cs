@@ -11,6 +11,6 @@ public static class BarnStarts
     internal static void Register(SceneManager scenes)
     {
         scenes.Register(TackRoomName, s => BarnScene.Build(s, new Vector3(10.9f, 0.05f, 11.2f), 122f, icons: true, pitch: 8f));
-        scenes.Register(AtTheTackDoorName, s => BarnScene.Build(s, new Vector3(8.4f, 0.05f, 8.3f), 90f, icons: false));
+        scenes.Register(AtTheTackDoorName, s => BarnScene.Build(s, new Vector3(7.4f, 0.05f, 8.2f), 90f, icons: true));
     }
 }
