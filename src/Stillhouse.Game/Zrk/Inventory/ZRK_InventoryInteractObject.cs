@@ -87,6 +87,7 @@ public sealed class ZRK_InventoryInteractObject : Component
             if (otherObjectHasKey && Preferences.HasKey(otherObjKey)) Preferences.DeleteKey(otherObjKey);
         }
         Show(obtainedObj ?? SceneObject, false);
+        Log.Info($"ZRK object '{Name}' taken as \"{ObjName}\".");
         StartSequence(ObtainMessage());
     }
 
