@@ -36,7 +36,7 @@ public static class GameStatics
 
     /// <summary>The ZRK control and language state keeps many statics; each class is listed here once and resets its own.</summary>
     static IEnumerable<(Type, string)> ZrkFields =>
-        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager) }
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_BatteryManager) }
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
                 .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
 
@@ -46,6 +46,7 @@ public static class GameStatics
         (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.selectedIndex), -1),
         (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem), ""),
         (typeof(ZRK_InventoryManager), nameof(ZRK_InventoryManager.equippedItem_Index), -1),
+        (typeof(ZRK_BatteryManager), nameof(ZRK_BatteryManager.batteryLife), 100),
     ];
 
     public static void Reset()
@@ -57,6 +58,7 @@ public static class GameStatics
         ZRK_InventoryManager.ResetStatics();
         ZRK_ControlManager.ResetStatics();
         ZRK_LanguageManager.ResetStatics();
+        ZRK_BatteryManager.ResetStatics();
         Settings.GameInput.ResetStatics();
     }
 }

@@ -56,7 +56,7 @@ public sealed class ToTheBarnPlaytests(ITestOutputHelper output) : IDisposable
         // The observe line, 120 units above the bottom: the Japanese prompt in light letters.
         var prompt = Screen("prompt-japanese", p => Bright(p, 570, 630, 500) > 150, Long);
         output.WriteLine($"light pixels in the prompt line: {Bright(prompt, 570, 630, 500)}");
-        Hold("k", "received \"ObtainObj\"");
+        Hold("k", "' taken as");
         Assert.DoesNotContain("no glyph", game!.Output);
         Assert.DoesNotContain("[error]", game.Output);
     }

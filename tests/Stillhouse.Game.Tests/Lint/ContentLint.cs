@@ -210,6 +210,9 @@ public static class ContentLint
             nameof(PlayerController.cameraIdleAnimName), nameof(PlayerController.cameraMoveAnimName)),
         Clips<HidePlace>(PlayerCamera, nameof(HidePlace.cameraAnimationName)),
         Clips<HidePlace>(h => h.hidePlaceAnimation, nameof(HidePlace.hidePlaceHideAnimationName), nameof(HidePlace.hidePlaceUnhideAnimationName)),
+        Clips<Game.Zrk.ZRK_BatteryManager>(m => m.animateHand ? [m.handObj] : [], nameof(Game.Zrk.ZRK_BatteryManager.showHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.hideHand_Ani),
+            nameof(Game.Zrk.ZRK_BatteryManager.idleHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.switchLight_Ani)),
+        Clips<Game.Zrk.ZRK_DoorObject>(d => d.objectToAnimate?.GetComponent<ClipPlayer>(), nameof(Game.Zrk.ZRK_DoorObject.openDoorAniString), nameof(Game.Zrk.ZRK_DoorObject.closeDoorAniString)),
     ];
 
     /// <summary>String fields whose names look like clip names but hold something else.</summary>
@@ -226,7 +229,12 @@ public static class ContentLint
         (typeof(Game.Player.PlayerLook), nameof(Game.Player.PlayerLook.mouseYInputName)),
         (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseXInputName)),
         (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseYInputName)),
+        (typeof(Game.Zrk.ZRK_DoorObject), nameof(Game.Zrk.ZRK_DoorObject.neededObject_Name)),
+        .. ZrkItemNames(typeof(Game.Zrk.ZRK_InventoryInteractObject), "objName_", "otherObjName_"),
     ];
+
+    static IEnumerable<(Type, string)> ZrkItemNames(Type type, params string[] prefixes) =>
+        type.GetFields().Where(f => prefixes.Any(p => f.Name.StartsWith(p, StringComparison.Ordinal))).Select(f => (type, f.Name));
 
     /// <summary>Every clip name held in a string field is a clip of the clip player that will play it.</summary>
     public static IEnumerable<string> ClipNamesInFields(Scene scene)

@@ -85,13 +85,85 @@ public class BarnLevelTests
     }
 
     [Fact]
-    public void TheKeysStandInLogsWhatTheRaySends()
+    public void TheRustyKeyIsObservedAndTakenIntoTheInventoryWithItsDrawnIcon()
     {
         using var t = Start(BarnScene.AtTheKeyName);
-        t.TapKey(KeyCode.K);
         t.TapKey(KeyCode.L);
-        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"ObtainObj\".", Info(t));
-        Assert.Contains($"Stand-in for ZRK_InventoryInteractObject on '{BarnProps.KeyName}' received \"Observe\".", Info(t));
+        Assert.Equal("A rusty key on the barrel. Its tag says: tack room.", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.RunSeconds(1.5f);
+        t.TapKey(KeyCode.K);
+        Assert.Equal("I took the rusty key.", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.RunSeconds(1.5f);
+        Assert.Equal(["Rusty key"], ZRK_InventoryManager.inventoryName);
+        var manager = t.Host.FindObjectOfType<ZRK_InventoryManager>()!;
+        Assert.Equal(ZrkItemIcons.RustyKey, manager.IconTexture(ZRK_InventoryManager.inventoryTexture[0])?.Name);
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
+    public void TheEquippedRustyKeyOpensTheTackRoomForGoodAndIsUsedUp()
+    {
+        using var t = Start(BarnStarts.AtTheTackDoorName);
+        ZRK_InventoryManager.AddInventoryItem(BarnItems.KeyItem, ZrkItemIcons.RustyKey, "");
+        t.TapKey(KeyCode.J);
+        Assert.Equal("It's locked. The tag on the lock says: tack room.", ZRK_LanguageManager.static_observeTextMesh!.text);
+        t.RunSeconds(1.5f);
+
+        t.TapKey(KeyCode.Y);
+        ZRK_InventoryManager.selectedIndex = 0;
+        ZRK_InventoryManager.EquipObject();
+        t.TapKey(KeyCode.J);
+        var door = t.Host.Find(BarnProps.TackDoorName)!.GetComponent<ZRK_DoorObject>()!;
+        Assert.True(door.IsOpen);
+        Assert.Empty(ZRK_InventoryManager.inventoryName);
+        Assert.Equal(1, t.Preferences.GetInt(BarnDoors.TackDoorKey, 0));
+        Assert.Empty(t.Errors());
+
+        t.Host.Scenes.LoadImmediately(BarnScene.AtTheKeyName);
+        t.Step();
+        Assert.False(t.Host.Scenes.Active.AllObjects().First(o => o.Name == BarnProps.KeyName).ActiveSelf);
+        Assert.Equal(ZRK_DoorObject.NormallyOpen, t.Host.Find(BarnProps.TackDoorName)!.GetComponent<ZRK_DoorObject>()!.doorType);
+    }
+
+    [Fact]
+    public void TheCrowbarIsCarriedInExchangeForThePliersWhichGoBackOnTheWorkbench()
+    {
+        using var t = Start();
+        t.Host.Find(BarnItems.PliersName)!.SendMessage(ZRK_Messages.ObtainObj);
+        t.RunSeconds(1.5f);
+        Assert.Equal([BarnItems.PliersItem], ZRK_InventoryManager.inventoryName);
+        t.Host.Find(BarnItems.CrowbarName)!.SendMessage(ZRK_Messages.ObtainObj);
+        t.RunSeconds(1.5f);
+
+        Assert.Equal([BarnItems.CrowbarItem], ZRK_InventoryManager.inventoryName);
+        var pliers = t.Host.Find(BarnItems.PliersName)!;
+        Assert.True(pliers.GetComponent<Platform.Physics.Collider>()!.Enabled);
+        Assert.True(pliers.GetComponentInChildren<Platform.Rendering.MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void TheSpareInTheFeedBinIsReachedOnceItsLidIsUp()
+    {
+        using var t = Start();
+        var body = t.Host.FindWithTag("Player")!.Transform;
+        var head = body.Find(ZrkPlayerRig.HeadName)!;
+        body.Position = BarnDoors.FeedBinAt + new Vector3(-1.1f, 0f, 0f);
+        t.Step(2);
+        var battery = t.Host.Find(BarnFlashlight.BinBattery)!;
+        var toBattery = battery.Transform.Position - head.Position;
+        body.Rotation = Maths.Euler(0f, 90f, 0f);
+        head.SceneObject.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-MathF.Atan2(-toBattery.Y, toBattery.X) * 180f / MathF.PI);
+        t.Step(2);
+        t.TapKey(KeyCode.K);
+        Assert.True(battery.ActiveSelf);
+        t.TapKey(KeyCode.J);
+        t.RunSeconds(1f);
+        var lid = t.Host.Find(BarnDoors.FeedBinName)!.Transform;
+        var ray = head.SceneObject.GetComponent<ZRK_PlayerRay>()!;
+        Assert.True(lid.Position.Y > lid.Parent!.Position.Y + 0.2f, $"lid at {lid.Position}, hinge at {lid.Parent.Position}, open {lid.SceneObject.GetComponent<ZRK_DoorObject>()!.IsOpen}, looking at {ray.LookedAtObject?.Name}");
+        t.TapKey(KeyCode.K);
+        Assert.False(battery.ActiveSelf);
+        Assert.Equal(1, ZRK_BatteryManager.batteriesNum);
     }
 
     [Fact]

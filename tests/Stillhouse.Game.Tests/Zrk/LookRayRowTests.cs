@@ -19,15 +19,26 @@ public class LookRayRowTests
         set?.Invoke(added);
     };
     static readonly Action<SceneObject> Nothing = _ => { };
+
+    /// <summary>Taking hides a part of the object, so the ray still finds it for the next key.</summary>
+    static void KeepInSight(ZRK_InventoryInteractObject c) => c.obtainedObj = c.SceneObject.CreateChild("Taken part");
+
+    static void Hinge(ZRK_DoorObject d)
+    {
+        d.AddComponent<Platform.Animation.ClipPlayer>().playAutomatically = false;
+        d.objectToAnimate = d.SceneObject;
+        // A door's first opening saves the item store, which a level always has.
+        d.AddComponent<ZRK_InventoryManager>();
+    }
     static Action<SceneObject> Both(Action<SceneObject> a, Action<SceneObject> b) => o => { a(o); b(o); };
 
     const string Obtain = ZRK_Messages.ObtainObj, Observe = ZRK_Messages.Observe;
 
     public static readonly Dictionary<string, Row> Rows = new()
     {
-        ["inventory, observable"] = new(ZRK_Tags.InventoryObject, With<ZRK_InventoryInteractObject>(c => c.canBeObserved = true), "ponter_Inventory_Observe",
+        ["inventory, observable"] = new(ZRK_Tags.InventoryObject, With<ZRK_InventoryInteractObject>(c => { c.canBeObserved = true; KeepInSight(c); }), "ponter_Inventory_Observe",
             "Press K to put in inventory or L to Observe", "mobileButton_Observe", "mobileButton_Inventory", KeyCode.K, [Obtain], [Observe]),
-        ["inventory, plain"] = new(ZRK_Tags.InventoryObject, With<ZRK_InventoryInteractObject>(), "ponter_Inventory",
+        ["inventory, plain"] = new(ZRK_Tags.InventoryObject, With<ZRK_InventoryInteractObject>(KeepInSight), "ponter_Inventory",
             "Press K to put in inventory", "mobileButton_Inventory", null, KeyCode.K, [Obtain], []),
         ["observe"] = new(ZRK_Tags.ObserveObject, Nothing, "pointer_Observe", "Press L to Observe", "mobileButton_Observe", null, KeyCode.J, [], [Observe]),
         ["interact, observable"] = new(ZRK_Tags.InteractObject, With<ZRK_ObserveObject>(), "pointer_Interact_Observe",
@@ -47,16 +58,16 @@ public class LookRayRowTests
             "Press K to take battery or L to Observe", "mobileButton_Inventory", "mobileButton_Observe", KeyCode.K, [Obtain], [Observe]),
         ["battery, plain"] = new(ZRK_Tags.BatteryObject, Nothing, "ponter_Inventory", "Press K to take battery", "mobileButton_Inventory", null,
             KeyCode.K, [Obtain], []),
-        ["door, observable"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject>(c => c.canBeObserved = true), "ponter_Door_Observe",
+        ["door, observable"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject>(c => { c.canBeObserved = true; Hinge(c); }), "ponter_Door_Observe",
             "Press J to open/close the door or L to Observe", "mobileButton_Door", "mobileButton_Observe", KeyCode.J, [ZRK_Messages.OpenDoor], [Observe]),
-        ["door, plain"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject>(), "ponter_Door", "Press J to open/close door", "mobileButton_Door", null,
+        ["door, plain"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject>(Hinge), "ponter_Door", "Press J to open/close door", "mobileButton_Door", null,
             KeyCode.J, [ZRK_Messages.OpenDoor], []),
         ["dragged door, observable"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject_Drag>(c => c.canBeObserved = true), "ponter_DoorDrag_Observe",
             "Use mouse to open the door or L to Observe", null, null, KeyCode.J, [], [Observe], TextPointer: "ponter_DoorDrag"),
         ["dragged door, plain"] = new(ZRK_Tags.DoorObject, With<ZRK_DoorObject_Drag>(), "ponter_DoorDrag", "", null, null, KeyCode.J, [], [],
             TextPointer: "ponter_DoorDrag"),
         // The dragged part runs last: its pointer wins, the buttons and message are the door part's.
-        ["door with both parts"] = new(ZRK_Tags.DoorObject, Both(With<ZRK_DoorObject>(c => c.canBeObserved = true), With<ZRK_DoorObject_Drag>()),
+        ["door with both parts"] = new(ZRK_Tags.DoorObject, Both(With<ZRK_DoorObject>(c => { c.canBeObserved = true; Hinge(c); }), With<ZRK_DoorObject_Drag>()),
             "ponter_DoorDrag", "Press J to open/close the door or L to Observe", "mobileButton_Door", "mobileButton_Observe", KeyCode.J,
             [ZRK_Messages.OpenDoor], [Observe], TextPointer: "ponter_DoorDrag"),
     };

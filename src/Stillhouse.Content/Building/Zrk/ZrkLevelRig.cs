@@ -44,7 +44,7 @@ public static class ZrkLevelRig
         var managers = scene.CreateObject("ZrkManagers");
         var control = managers.AddComponent<ZRK_ControlManager>();
         control.sharedKeys = ReboundKeys;
-        managers.AddComponent<ZRK_InventoryManager>();
+        managers.AddComponent<ZRK_InventoryManager>().contentTextures = ZrkItemIcons.Content;
         var observeLine = LevelUi.Label(canvas, "ObserveText", "", 30, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(1180, 70));
         observeLine.color = new Color(0.93f, 0.9f, 0.84f);
         var cutsceneLine = LevelUi.Label(canvas, "CutsceneText", "", 30, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1180, 70));

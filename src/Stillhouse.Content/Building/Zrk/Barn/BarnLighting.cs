@@ -31,7 +31,6 @@ internal static class BarnLighting
         HouseLamps.Pendant(b, "Barn door lantern", new Vector3(5f, 4.2f, 5.75f), 0.3f, 1.6f, 9f);
         HouseLamps.Pendant(b, "Hall lantern, south", new Vector3(4f, BarnLayout.HallHeight - 0.65f, 10f), 0.8f, 1.5f, 8f);
         HouseLamps.Pendant(b, "Hall lantern, north", new Vector3(5.5f, BarnLayout.HallHeight - 0.65f, 18f), 0.8f, 1.1f, 8f);
-        HouseLamps.Pendant(b, "Tack room bulb", new Vector3(12f, BarnLayout.SideHeight, 9f), 0.3f, 0.8f, 5f);
         HouseLamps.Pendant(b, "Feed store bulb", new Vector3(12f, BarnLayout.SideHeight, 17f), 0.3f, 0.6f, 5f);
     }
 }

@@ -84,11 +84,6 @@ public static class BarnProps
     static void Hall(HouseBuilder b)
     {
         b.Furniture("Barrel", new Vector3(2.2f, 0.05f, 8.6f), BarnMaterials.OutsideBoards, (new Vector3(-0.32f, 0, -0.32f), new Vector3(0.32f, 0.9f, 0.32f)));
-        var key = Tagged(b, KeyName, ZRK_Tags.InventoryObject, KeyPosition, new Vector3(0.3f, 0.08f, 0.16f), nameof(ZRK_InventoryInteractObject), yaw: 25f);
-        key.AddComponent<ZRK_InventoryInteractObject>().canBeObserved = true;
-        Look(key, "Bow", PrimitiveMeshes.Cylinder(0.045f, 0.02f, 12), new Vector3(-0.1f, 0, 0), BarnMaterials.Rust);
-        Look(key, "Shank", PrimitiveMeshes.Box(new Vector3(0.2f, 0.02f, 0.025f), 1f), new Vector3(0.04f, 0, 0), BarnMaterials.Rust);
-        Look(key, "Bit", PrimitiveMeshes.Box(new Vector3(0.03f, 0.02f, 0.05f), 1f), new Vector3(0.13f, 0, -0.03f), BarnMaterials.Rust);
 
         // A post in the middle of the hall carries the photograph and, lower down, the lantern winch.
         b.Block("Middle post", new Vector3(4.85f, 0.05f, 13.85f), new Vector3(5.15f, BarnLayout.HallHeight, 14.15f), BarnMaterials.OutsideBoards);
@@ -105,8 +100,6 @@ public static class BarnProps
             (new Vector3(0.35f, 0, 1.05f), new Vector3(0.45f, 0.85f, 1.15f)));
         var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "a readable text", yaw: -12f);
         Look(note, "Paper", PrimitiveMeshes.Box(new Vector3(0.21f, 0.005f, 0.3f), 1f), Vector3.Zero, BarnMaterials.Paper);
-        var battery = Tagged(b, BatteryName, ZRK_Tags.BatteryObject, new Vector3(0.75f, 1.05f, 13.9f), new Vector3(0.06f, 0.1f, 0.06f), "a flashlight battery");
-        Look(battery, "Cell", PrimitiveMeshes.Cylinder(0.022f, 0.09f, 10), Vector3.Zero, BarnMaterials.Battery);
 
         for (int i = 0; i < 3; i++)
             b.Block($"Stall partition {i}", new Vector3(7.2f, 0.05f, 14f + i * 2.6f), new Vector3(HallEndInner, 1.4f, 14.12f + i * 2.6f), BarnMaterials.OutsideBoards);
@@ -116,13 +109,10 @@ public static class BarnProps
 
     const float HallEndInner = BarnLayout.HallEnd - HouseBuilder.WallThickness / 2;
 
-    /// <summary>Both doors stand ajar, so the rooms behind can be walked into before the doors work.</summary>
+    /// <summary>The feed store door stands ajar, so the room behind can be walked into before it works.</summary>
     static void SideRooms(HouseBuilder b)
     {
         float x = BarnLayout.HallEnd;
-        var tack = Tagged(b, TackDoorName, ZRK_Tags.DoorObject, new Vector3(x - 0.05f, 1.1f, BarnLayout.TackDoorAt + 0.02f), new Vector3(0.06f, 2.18f, BarnLayout.DoorWidth - 0.04f), nameof(ZRK_DoorObject));
-        tack.AddComponent<ZRK_DoorObject>().canBeObserved = true;
-        Hinged(tack, 70f);
         var feed = Tagged(b, FeedDoorName, ZRK_Tags.DoorObject, new Vector3(x - 0.05f, 1.1f, BarnLayout.FeedDoorAt + 0.02f), new Vector3(0.06f, 2.18f, BarnLayout.DoorWidth - 0.04f), nameof(ZRK_DoorObject_Drag));
         feed.AddComponent<ZRK_DoorObject_Drag>();
         Hinged(feed, 60f);

@@ -37,6 +37,7 @@ public static class BarnScene
         float down = MathF.Atan2(-toKey.Y, new Vector2(toKey.X, toKey.Z).Length()) * 180f / MathF.PI;
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
+        BarnStarts.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -46,13 +47,16 @@ public static class BarnScene
         var b = new HouseBuilder(scene, root);
         BarnLayout.Build(b);
         BarnProps.Build(b);
+        BarnItems.Build(b);
+        BarnDoors.Build(b);
         BarnLighting.Build(b, scene.RenderSettings);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
         player.Ray.showInteractionIcon = icons;
         player.Head.GetComponent<Camera>()!.backgroundColor = NightSky;
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
-        ZrkLevelRig.Build(scene, player.Ray);
+        var level = ZrkLevelRig.Build(scene, player.Ray);
+        BarnFlashlight.Build(b, player.Head, level.Canvas);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
