@@ -103,7 +103,7 @@ public static class BarnProps
             (new Vector3(-0.5f, 0.85f, -1.2f), new Vector3(0.5f, 0.95f, 1.2f)), (new Vector3(-0.45f, 0, -1.15f), new Vector3(-0.35f, 0.85f, -1.05f)),
             (new Vector3(0.35f, 0, -1.15f), new Vector3(0.45f, 0.85f, -1.05f)), (new Vector3(-0.45f, 0, 1.05f), new Vector3(-0.35f, 0.85f, 1.15f)),
             (new Vector3(0.35f, 0, 1.05f), new Vector3(0.45f, 0.85f, 1.15f)));
-        var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "a readable text", yaw: -12f);
+        var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "", yaw: -12f);
         Look(note, "Paper", PrimitiveMeshes.Box(new Vector3(0.21f, 0.005f, 0.3f), 1f), Vector3.Zero, BarnMaterials.Paper);
         var battery = Tagged(b, BatteryName, ZRK_Tags.BatteryObject, new Vector3(0.75f, 1.05f, 13.9f), new Vector3(0.06f, 0.1f, 0.06f), "a flashlight battery");
         Look(battery, "Cell", PrimitiveMeshes.Cylinder(0.022f, 0.09f, 10), Vector3.Zero, BarnMaterials.Battery);

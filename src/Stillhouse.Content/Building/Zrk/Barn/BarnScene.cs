@@ -37,6 +37,7 @@ public static class BarnScene
         float down = MathF.Atan2(-toKey.Y, new Vector2(toKey.X, toKey.Z).Length()) * 180f / MathF.PI;
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
+        BarnNotes.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -52,7 +53,8 @@ public static class BarnScene
         player.Ray.showInteractionIcon = icons;
         player.Head.GetComponent<Camera>()!.backgroundColor = NightSky;
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
-        ZrkLevelRig.Build(scene, player.Ray);
+        var level = ZrkLevelRig.Build(scene, player.Ray);
+        BarnNotes.Build(b, level.Canvas);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
