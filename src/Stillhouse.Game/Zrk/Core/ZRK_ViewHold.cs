@@ -61,6 +61,13 @@ public sealed class ZRK_ViewHold
         control = cursor = false;
     }
 
+    /// <summary>Locks the cursor again and keeps control withheld until <see cref="GiveBack"/>.</summary>
+    public void LockCursor()
+    {
+        cursor = false;
+        ZRK_ControlManager.isScreenLocked = true;
+    }
+
     /// <summary>Forgets the control taken without giving it back: the next step (a fade back, a new level) returns it.</summary>
     public void HandOn() => control = cursor = false;
 }

@@ -50,7 +50,7 @@ public static class BarnProps
     static void Yard(HouseBuilder b)
     {
         var gate = Tagged(b, GateName, ZRK_Tags.ChangeLevelObject, new Vector3((BarnLayout.GateFrom + BarnLayout.GateTo) / 2, 0.7f, BarnLayout.YardSouth),
-            new Vector3(BarnLayout.GateTo - BarnLayout.GateFrom, 1.4f, 0.12f), nameof(ZRK_ChangeLevelOrPos));
+            new Vector3(BarnLayout.GateTo - BarnLayout.GateFrom, 1.4f, 0.12f), "");
         gate.AddComponent<ZRK_ChangeLevelOrPos>();
         float span = BarnLayout.GateTo - BarnLayout.GateFrom;
         foreach (float y in new[] { -0.45f, 0f, 0.45f })

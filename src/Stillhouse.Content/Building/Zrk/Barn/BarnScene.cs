@@ -38,6 +38,8 @@ public static class BarnScene
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
         BarnNotes.Register(scenes);
+        BarnPassages.Register(scenes);
+        BarnCellarScene.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -55,6 +57,7 @@ public static class BarnScene
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
         var level = ZrkLevelRig.Build(scene, player.Ray);
         BarnNotes.Build(b, level.Canvas);
+        BarnPassages.Build(b, level, player.Body, player.Head);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
