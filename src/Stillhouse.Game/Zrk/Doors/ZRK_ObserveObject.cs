@@ -25,6 +25,7 @@ public sealed class ZRK_ObserveObject : Component
 
     public void Observe()
     {
+        Log.Info($"Observing '{Name}'.");
         if (observeInt == 0) StartSequence(nameof(PrivateObserve_Normal));
         else if (observeInt == 1) StartSequence(nameof(PrivateObserve_Closeup));
     }

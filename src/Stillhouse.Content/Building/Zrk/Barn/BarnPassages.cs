@@ -24,9 +24,9 @@ public static class BarnPassages
     static readonly Vector3 OutsideTheBoards = new(1.6f, 0.05f, 4.7f);
 
     internal static void Register(SceneManager scenes) =>
-        scenes.Register(FromCellarName, s => BarnScene.Build(s, BesideTrapdoor, 180f, icons: true, pitch: 45f));
+        scenes.Register(FromCellarName, s => BarnScene.Build(s, BesideTrapdoor, 180f, icons: true, pitch: 45f, resume: true));
 
-    internal static void Build(HouseBuilder b, ZrkLevelRig.Parts level, SceneObject player, SceneObject view)
+    internal static void Build(HouseBuilder b, ZrkLevelRig.Parts level, SceneObject player, SceneObject view, bool resume)
     {
         var question = QuestionPanel(level.Canvas);
 
@@ -79,6 +79,7 @@ public static class BarnPassages
             "Sich durch die losen Bretter zwängen?", "Se faufiler entre les planches branlantes ?", "緩んだ板の隙間から外へ出ますか？",
             "从松动的木板间挤出去吗？", "Протиснуться между расшатанными досками?");
 
+        if (!resume) return;
         var save = level.Canvas.Scene.CreateObject("ZrkAutoSave");
         var auto = save.AddComponent<ZRK_AutoSaveCurrentLevel>();
         (auto.savePlayerPosOnQuit, auto.playerObj, auto.currentLevelName) = (true, player, BarnScene.Name);

@@ -92,7 +92,7 @@ public static class BarnProps
 
         // A post in the middle of the hall carries the photograph and, lower down, the lantern winch.
         b.Block("Middle post", new Vector3(4.85f, 0.05f, 13.85f), new Vector3(5.15f, BarnLayout.HallHeight, 14.15f), BarnMaterials.OutsideBoards);
-        var photo = Tagged(b, PhotoName, ZRK_Tags.ObserveObject, new Vector3(5f, 1.65f, 13.83f), new Vector3(0.22f, 0.28f, 0.02f), nameof(ZRK_ObserveObject));
+        var photo = Tagged(b, PhotoName, ZRK_Tags.ObserveObject, new Vector3(5f, 1.65f, 13.83f), new Vector3(0.22f, 0.28f, 0.02f), "");
         Look(photo, "Print", PrimitiveMeshes.Box(new Vector3(0.22f, 0.28f, 0.01f), 1f), Vector3.Zero, BarnMaterials.Photo);
         var winch = Tagged(b, LeverName, ZRK_Tags.InteractObject, new Vector3(5.17f, 1.1f, 14f), new Vector3(0.08f, 0.3f, 0.3f), "an interactive device");
         winch.AddComponent<ZRK_ObserveObject>();

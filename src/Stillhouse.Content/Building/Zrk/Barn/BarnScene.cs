@@ -28,7 +28,7 @@ public static class BarnScene
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Name, s => Build(s, PlayerStart, PlayerStartYaw, icons: true));
+        scenes.Register(Name, s => Build(s, PlayerStart, PlayerStartYaw, icons: true, resume: true));
         // The key lies on the barrel; from here the view falls on it.
         var atKey = BarnProps.KeyPosition + new Vector3(0.25f, 0f, -1.05f);
         atKey.Y = 0.05f;
@@ -40,10 +40,12 @@ public static class BarnScene
         BarnNotes.Register(scenes);
         BarnPassages.Register(scenes);
         BarnCellarScene.Register(scenes);
+        BarnObservables.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
-    public static void Build(Scene scene, Vector3 feet, float yaw, bool icons, float pitch = 0f)
+    /// <param name="resume">Record the level and keep the place of quitting; the start variants for testing do not.</param>
+    public static void Build(Scene scene, Vector3 feet, float yaw, bool icons, float pitch = 0f, bool resume = false)
     {
         var root = scene.CreateObject(Name);
         var b = new HouseBuilder(scene, root);
@@ -57,7 +59,8 @@ public static class BarnScene
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
         var level = ZrkLevelRig.Build(scene, player.Ray);
         BarnNotes.Build(b, level.Canvas);
-        BarnPassages.Build(b, level, player.Body, player.Head);
+        BarnPassages.Build(b, level, player.Body, player.Head, resume);
+        BarnObservables.Build(b, player.Head);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
