@@ -41,6 +41,7 @@ public static class BarnScene
         BarnPassages.Register(scenes);
         BarnCellarScene.Register(scenes);
         BarnObservables.Register(scenes);
+        BarnScares.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -61,6 +62,7 @@ public static class BarnScene
         BarnNotes.Build(b, level.Canvas);
         BarnPassages.Build(b, level, player.Body, player.Head, resume);
         BarnObservables.Build(b, player.Head);
+        BarnScares.Build(b, level.Canvas);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
