@@ -15,9 +15,10 @@ public static class BarnCellarScene
 {
     public const string Name = "BarnCellar";
     public const string LadderName = "Ladder up";
-    static readonly Vector3 Start = new(1.2f, 0.05f, 1.2f);
+    static readonly Vector3 Start = new(4.4f, 0.05f, 0.9f);
 
-    public static void Register(SceneManager scenes) => scenes.Register(Name, s => Build(s, Start, 35f));
+    // Facing the ladder the player just came down.
+    public static void Register(SceneManager scenes) => scenes.Register(Name, s => Build(s, Start, 90f));
 
     public static void Build(Scene scene, Vector3 feet, float yaw)
     {
