@@ -36,7 +36,7 @@ public static class GameStatics
 
     /// <summary>The ZRK control and language state keeps many statics; each class is listed here once and resets its own.</summary>
     static IEnumerable<(Type, string)> ZrkFields =>
-        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_BatteryManager) }
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_BatteryManager), typeof(ZRK_ShowTextFile_Sprite_Manager), typeof(ZRK_DialogManager), typeof(ZRK_ChangeLevel_ButtonUI) }
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
                 .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
 
@@ -59,6 +59,9 @@ public static class GameStatics
         ZRK_ControlManager.ResetStatics();
         ZRK_LanguageManager.ResetStatics();
         ZRK_BatteryManager.ResetStatics();
+        ZRK_ShowTextFile_Sprite_Manager.ResetStatics();
+        ZRK_DialogManager.ResetStatics();
+        ZRK_ChangeLevel_ButtonUI.ResetStatics();
         Settings.GameInput.ResetStatics();
     }
 }

@@ -218,6 +218,7 @@ public static class ContentLint
     /// <summary>String fields whose names look like clip names but hold something else.</summary>
     public static readonly (Type type, string field)[] NotClipFields =
     [
+        (typeof(ZRK_AutoSaveCurrentLevel), nameof(ZRK_AutoSaveCurrentLevel.currentLevelName)),
         (typeof(Item), nameof(Item.itemName)),
         (typeof(Game.Flow.MainMenu), nameof(Game.Flow.MainMenu.levelSceneName)),
         (typeof(Game.Flow.SceneLoader), nameof(Game.Flow.SceneLoader.sceneName)),

@@ -57,7 +57,7 @@ public static class ZrkLevelRig
 
         control.pauseUI = pauseScreen;
 
-        var fadeObject = scene.CreateObject("ZrkFade");
+        var fadeObject = scene.CreateObject(ZRK_ChangeLevelOrPos.GameManagerName);
         var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
         fade.fadeText = black.Value;
         fade.fadeSpeed = 0.6f;

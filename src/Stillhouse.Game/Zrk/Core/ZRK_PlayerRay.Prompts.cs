@@ -145,6 +145,12 @@ public sealed partial class ZRK_PlayerRay
     /// <summary>Writes the current language's variant of a prompt into the observe text line.</summary>
     internal void ShowLocalizedPrompt(PromptKind kind)
     {
+        ShowPromptText(kind);
+        RememberPrompt();
+    }
+
+    void ShowPromptText(PromptKind kind)
+    {
         switch (kind)
         {
             case PromptKind.InventoryObjMessage: ZRK_LanguageManager.ShowLocalized(english_inventoryObjMessage, spanish_inventoryObjMessage, italian_inventoryObjMessage, german_inventoryObjMessage, french_inventoryObjMessage, japanese_inventoryObjMessage, chinese_inventoryObjMessage, russian_inventoryObjMessage); break;
@@ -163,4 +169,9 @@ public sealed partial class ZRK_PlayerRay
             case PromptKind.DragDoorObjMessage_Observe: ZRK_LanguageManager.ShowLocalized(english_dragDoorObjMessage_Observe, spanish_dragDoorObjMessage_Observe, italian_dragDoorObjMessage_Observe, german_dragDoorObjMessage_Observe, french_dragDoorObjMessage_Observe, japanese_dragDoorObjMessage_Observe, chinese_dragDoorObjMessage_Observe, russian_dragDoorObjMessage_Observe); break;
         }
     }
+
+    /// <summary>What the ray itself last wrote to the observe line, so that control going off clears only its own prompt.</summary>
+    string? writtenPrompt;
+
+    void RememberPrompt() => writtenPrompt = ZRK_LanguageManager.static_observeTextMesh?.text;
 }

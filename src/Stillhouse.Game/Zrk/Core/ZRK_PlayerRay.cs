@@ -51,7 +51,13 @@ public sealed partial class ZRK_PlayerRay : Component
 
     protected override void OnTick()
     {
-        if (!ZRK_ControlManager.canBeControlled || !Physics.Raycast(Transform.Position, Transform.Forward, out var hit, rayDistance))
+        if (!ZRK_ControlManager.canBeControlled)
+        {
+            // A reader, question or close-up that took control writes its own text there.
+            ResetPrompt(keepOthersText: true);
+            return;
+        }
+        if (!Physics.Raycast(Transform.Position, Transform.Forward, out var hit, rayDistance))
         {
             ResetPrompt();
             return;
@@ -143,10 +149,11 @@ public sealed partial class ZRK_PlayerRay : Component
         if (isOnMobile) (firstActionButton, secondActionButton) = buttons;
     }
 
-    void ResetPrompt()
+    void ResetPrompt(bool keepOthersText = false)
     {
         currentPointer = pointerText;
-        if (ZRK_LanguageManager.static_observeTextMesh is { } line) line.text = "";
+        if (ZRK_LanguageManager.static_observeTextMesh is { } line && (!keepOthersText || line.text == writtenPrompt)) line.text = "";
+        writtenPrompt = null;
         firstActionButton = secondActionButton = null;
         lookedAtObject = null;
     }

@@ -50,7 +50,7 @@ public static class BarnProps
     static void Yard(HouseBuilder b)
     {
         var gate = Tagged(b, GateName, ZRK_Tags.ChangeLevelObject, new Vector3((BarnLayout.GateFrom + BarnLayout.GateTo) / 2, 0.7f, BarnLayout.YardSouth),
-            new Vector3(BarnLayout.GateTo - BarnLayout.GateFrom, 1.4f, 0.12f), nameof(ZRK_ChangeLevelOrPos));
+            new Vector3(BarnLayout.GateTo - BarnLayout.GateFrom, 1.4f, 0.12f), "");
         gate.AddComponent<ZRK_ChangeLevelOrPos>();
         float span = BarnLayout.GateTo - BarnLayout.GateFrom;
         foreach (float y in new[] { -0.45f, 0f, 0.45f })
@@ -87,7 +87,7 @@ public static class BarnProps
 
         // A post in the middle of the hall carries the photograph and, lower down, the lantern winch.
         b.Block("Middle post", new Vector3(4.85f, 0.05f, 13.85f), new Vector3(5.15f, BarnLayout.HallHeight, 14.15f), BarnMaterials.OutsideBoards);
-        var photo = Tagged(b, PhotoName, ZRK_Tags.ObserveObject, new Vector3(5f, 1.65f, 13.83f), new Vector3(0.22f, 0.28f, 0.02f), nameof(ZRK_ObserveObject));
+        var photo = Tagged(b, PhotoName, ZRK_Tags.ObserveObject, new Vector3(5f, 1.65f, 13.83f), new Vector3(0.22f, 0.28f, 0.02f), "");
         Look(photo, "Print", PrimitiveMeshes.Box(new Vector3(0.22f, 0.28f, 0.01f), 1f), Vector3.Zero, BarnMaterials.Photo);
         var winch = Tagged(b, LeverName, ZRK_Tags.InteractObject, new Vector3(5.17f, 1.1f, 14f), new Vector3(0.08f, 0.3f, 0.3f), "an interactive device");
         winch.AddComponent<ZRK_ObserveObject>();
@@ -98,7 +98,7 @@ public static class BarnProps
             (new Vector3(-0.5f, 0.85f, -1.2f), new Vector3(0.5f, 0.95f, 1.2f)), (new Vector3(-0.45f, 0, -1.15f), new Vector3(-0.35f, 0.85f, -1.05f)),
             (new Vector3(0.35f, 0, -1.15f), new Vector3(0.45f, 0.85f, -1.05f)), (new Vector3(-0.45f, 0, 1.05f), new Vector3(-0.35f, 0.85f, 1.15f)),
             (new Vector3(0.35f, 0, 1.05f), new Vector3(0.45f, 0.85f, 1.15f)));
-        var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "a readable text", yaw: -12f);
+        var note = Tagged(b, NoteName, ZRK_Tags.ShowTextObject, new Vector3(0.8f, 1.01f, 12.6f), new Vector3(0.21f, 0.01f, 0.3f), "", yaw: -12f);
         Look(note, "Paper", PrimitiveMeshes.Box(new Vector3(0.21f, 0.005f, 0.3f), 1f), Vector3.Zero, BarnMaterials.Paper);
 
         for (int i = 0; i < 3; i++)

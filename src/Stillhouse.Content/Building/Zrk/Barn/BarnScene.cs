@@ -28,7 +28,7 @@ public static class BarnScene
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Name, s => Build(s, PlayerStart, PlayerStartYaw, icons: true));
+        scenes.Register(Name, s => Build(s, PlayerStart, PlayerStartYaw, icons: true, resume: true));
         // The key lies on the barrel; from here the view falls on it.
         var atKey = BarnProps.KeyPosition + new Vector3(0.25f, 0f, -1.05f);
         atKey.Y = 0.05f;
@@ -38,10 +38,16 @@ public static class BarnScene
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
         BarnStarts.Register(scenes);
+        BarnNotes.Register(scenes);
+        BarnPassages.Register(scenes);
+        BarnCellarScene.Register(scenes);
+        BarnObservables.Register(scenes);
+        BarnScares.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
-    public static void Build(Scene scene, Vector3 feet, float yaw, bool icons, float pitch = 0f)
+    /// <param name="resume">Record the level and keep the place of quitting; the start variants for testing do not.</param>
+    public static void Build(Scene scene, Vector3 feet, float yaw, bool icons, float pitch = 0f, bool resume = false)
     {
         var root = scene.CreateObject(Name);
         var b = new HouseBuilder(scene, root);
@@ -57,6 +63,10 @@ public static class BarnScene
         if (pitch != 0f) player.Head.GetComponent<ZRK_Player_MouseRotator>()!.SetPitch(-pitch);
         var level = ZrkLevelRig.Build(scene, player.Ray);
         BarnFlashlight.Build(b, player.Head, level.Canvas);
+        BarnNotes.Build(b, level.Canvas);
+        BarnPassages.Build(b, level, player.Body, player.Head, resume);
+        BarnObservables.Build(b, player.Head);
+        BarnScares.Build(b, level.Canvas);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;

@@ -1,0 +1,60 @@
+using Xunit.Abstractions;
+
+namespace Stillhouse.Playtests;
+
+/// <summary>The barn's readers and passages driven with real keys.</summary>
+public sealed class ZrkReadAndPassPlaytests(ITestOutputHelper output) : IDisposable
+{
+    readonly string temp = Path.Combine(Path.GetTempPath(), "stillhouse-zrk-" + Guid.NewGuid().ToString("N")[..8]);
+    RunningGame? game;
+
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(90), Short = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public void TheReadKeyOpensTheNoteAndTheTrapdoorLeadsToTheCellarAndBack()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool");
+        game = RunningGame.Start(temp, ["--scene", "BarnAtTheNote", "--seed", "7"]);
+        WaitFor("ZRK language: English.", Long);
+        Press(["j"], "Reading 'Note on the workbench'.");
+        game.Dispose();
+
+        game = RunningGame.Start(temp, ["--scene", "BarnFromCellar", "--seed", "7"]);
+        WaitFor("ZRK language: English.", Long);
+        Press(["i", "m"], "Scene 'BarnCellar' loaded.");
+        Press(["i", "m"], "Scene 'BarnFromCellar' loaded.");
+        output.WriteLine(Tail());
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
+    /// <summary>Presses the keys in turn until the game answers with <paramref name="line"/>; a press lost on a busy machine is made again.</summary>
+    void Press(string[] keys, string line)
+    {
+        int seen = Count(line);
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            foreach (var key in keys)
+            {
+                game!.Xdotool("keydown", key);
+                Thread.Sleep(200 + 150 * attempt);
+                game.Xdotool("keyup", key);
+                Thread.Sleep(150);
+            }
+            if (game!.WaitUntil(() => Count(line) > seen, TimeSpan.FromSeconds(4 + attempt))) return;
+        }
+        Assert.Fail($"the game never answered {string.Join('+', keys)} with \"{line}\":\n{Tail()}");
+    }
+
+    int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+
+    void WaitFor(string line, TimeSpan timeout) =>
+        Assert.True(game!.WaitForLine(line, timeout), $"waited for \"{line}\" in vain:\n{Tail()}");
+
+    string Tail() => string.Join('\n', game!.Output.Split('\n').TakeLast(30));
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
