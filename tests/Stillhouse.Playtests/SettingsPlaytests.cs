@@ -22,9 +22,9 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
         WaitFor("Scene 'MainMenu' loaded.", Long);
         Screen("menu", p => p.MeanLuminance() > 4);
 
-        // Settings, 330 px left of the centre and 80 below it; then the Controls tab.
+        // Settings, 330 px left of the centre and 80 below it; then the Controls tab, the middle of five.
         Click(310, 440, "Settings opened.");
-        Click(755, 120, "Settings page: ControlsPage");
+        Click(640, 120, "Settings page: ControlsPage");
         // Forward's key button: 240 px left of the centre, 170 above it.
         Click(400, 190, "Key capture for \"Forward\": waiting for a key.");
         Hold("i", "Key capture: \"Forward\" = I (105)");
