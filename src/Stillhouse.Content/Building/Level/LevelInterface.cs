@@ -126,13 +126,14 @@ public sealed class LevelInterface
     /// "Save and quit" under the pause panel's buttons, for a level that keeps a saved game: it calls
     /// the level's save, which writes the file and leaves for the menu, as the level's own save control does.
     /// </summary>
-    public static Button SaveAndQuitButton(SceneObject pausePanel, SaveGameManager manager)
+    public static Button SaveAndQuitButton(GameControll controller, SaveGameManager manager)
     {
+        var pausePanel = controller.pausePanel;
         var button = LevelUi.Button(pausePanel, "SaveAndQuitButton", "Save and quit", new Vector2(0.5f, 0.5f), new Vector2(0, -270),
             manager, nameof(SaveGameManager.Save));
         pausePanel.GetComponent<Building.Menus.MenuKeys>()?.items.Add(button);
         // The settings screen opened from the same panel stays over it.
-        pausePanel.Transform.Find("SettingsScreen")?.SetAsLastSibling();
+        controller.settingsScreen?.Transform.SetAsLastSibling();
         return button;
     }
 

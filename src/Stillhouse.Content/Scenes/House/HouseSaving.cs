@@ -41,7 +41,7 @@ public static class HouseSaving
     {
         var manager = gc.SceneObject.AddComponent<SaveGameManager>();
         Recorder(scene, manager, parent);
-        Building.Level.LevelInterface.SaveAndQuitButton(gc.pausePanel, manager);
+        Building.Level.LevelInterface.SaveAndQuitButton(gc, manager);
 
         var objects = scene.AllObjects().ToArray();
         foreach (var door in objects.Select(o => o.GetComponent<Door>()).OfType<Door>())
