@@ -40,7 +40,7 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         WaitFor("Message shown: Get out.", Long);
         Screen("house", p => p.MeanLuminance() > 20, Short);
 
-        Hold("Escape");
+        Hold("Escape", "Level paused.");
         Screen("pause", p => Bright(p, 165, 215, 200) > 100, Short);
         // The pause panel's main menu button, 200 px under the centre.
         Click(640, 560);
@@ -62,7 +62,7 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Hold("Down", "Menu focus: EffectsSlider");
         Hold("Down", "Menu focus: VolumeSlider");
         for (int i = 1; i <= 4; i++) Hold("Left", $"Menu slider VolumeSlider: {1 - 0.05 * i:0.###}");
-        Hold("Escape");
+        Hold("Escape", "Settings closed.");
         Screen("menu-back", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
         Hold("Up", "Menu focus: QuitButton");
         Hold("Return", "Menu choice: QuitButton");
@@ -110,7 +110,7 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         // Taken: its name has gone from under the dot.
         Screen("save-key-in-hand", p => Bright(p, 378, 402, 80) < 10, Short);
 
-        Hold("Escape");
+        Hold("Escape", "Level paused.");
         var pause = Screen("save-pause", p => Bright(p, 615, 645, 100) > 40, Short);
         Assert.True(Bright(pause, 615, 645, 100) > 40, "the pause panel shows no \"Save and quit\" at its foot");
         // To "Save and quit" with the keys (each step answered in the log, where a click could fall

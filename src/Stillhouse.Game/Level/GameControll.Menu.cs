@@ -30,6 +30,7 @@ public sealed partial class GameControll
             pausePanel.SetActive(false);
             Time.TimeScale = 1f;
             LockCursor();
+            Log.Info("Level resumed.");
         }
         else
         {
@@ -38,6 +39,7 @@ public sealed partial class GameControll
             pausePanel.SetActive(true);
             Time.TimeScale = 0f;
             FreeCursor();
+            Log.Info("Level paused.");
         }
     }
 
