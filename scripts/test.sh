@@ -25,4 +25,4 @@ if ! command -v dotnet >/dev/null; then
 fi
 
 dotnet build Stillhouse.sln -v q --nologo
-dotnet test Stillhouse.sln --no-build -v q --nologo "$@"
+dotnet test Stillhouse.sln --no-build -v q --nologo --logger "console;verbosity=minimal" "$@"
