@@ -108,6 +108,16 @@ public sealed class RunningGame : IDisposable
         if (code != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {text}");
     }
 
+    /// <summary>
+    /// Presses a key that ends the game and waits for it to exit. The key is never let go: the
+    /// screen goes away with the game, often before a release could reach it.
+    /// </summary>
+    public bool PressToQuit(string key, TimeSpan timeout)
+    {
+        Xdotool("keydown", key);
+        return WaitForExit(timeout);
+    }
+
     /// <summary>A tool's start with DISPLAY and XAUTHORITY of the game's screen; null until the game's shell has noted them.</summary>
     ProcessStartInfo? OnGameDisplay(string tool, IEnumerable<string> args)
     {

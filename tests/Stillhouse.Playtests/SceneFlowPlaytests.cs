@@ -65,8 +65,8 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Hold("Escape", "Settings closed.");
         Screen("menu-back", p => Bright(p, 120, 200, 300, centreX: 310) > 300, Short);
         Hold("Up", "Menu focus: QuitButton");
-        Hold("Return", "Menu choice: QuitButton");
-        Assert.True(game.WaitForExit(Short), "Quit did not end the game:\n" + Tail());
+        Assert.True(game.PressToQuit("Return", Short), "Quit did not end the game:\n" + Tail());
+        Assert.Contains("Menu choice: QuitButton", game.Output);
         Assert.Equal(0, game.ExitCode);
         Assert.DoesNotContain("[error]", game.Output);
 

@@ -32,8 +32,8 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
         Click(500, 510, "Save ...:");
         Hold("Escape", "Settings closed.");
         Hold("Up", "Menu focus: QuitButton");
-        Hold("Return", "Menu choice: QuitButton");
-        Assert.True(game.WaitForExit(Short), "Quit did not end the game:\n" + Tail());
+        Assert.True(game.PressToQuit("Return", Short), "Quit did not end the game:\n" + Tail());
+        Assert.Contains("Menu choice: QuitButton", game.Output);
         Assert.DoesNotContain("[error]", game.Output);
         string file = File.ReadAllText(Path.Combine(temp, "config", "stillhouse", "input.settings"));
         output.WriteLine(file);
