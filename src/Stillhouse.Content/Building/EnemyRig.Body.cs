@@ -54,20 +54,25 @@ public static partial class EnemyRig
         var spine = hips.CreateChild("Spine", new Vector3(0, 0.08f, 0));
         // A waist too thin for the frame above it, ribs showing through.
         Part(spine, "Belly", PrimitiveMeshes.Capsule(0.075f, 0.32f, 10, 3), new Vector3(0, 0.14f, 0), p.Skin);
+        var bones = new Merge("Ribs and spine");
         for (int i = 0; i < 4; i++)
-            Part(spine, $"Rib{i}", PrimitiveMeshes.Box(new Vector3(0.19f - i * 0.012f, 0.016f, 0.03f)), new Vector3(0, 0.1f + i * 0.045f, 0.07f), p.Bone);
+            bones.Add(PrimitiveMeshes.Box(new Vector3(0.19f - i * 0.012f, 0.016f, 0.03f)), new Vector3(0, 0.1f + i * 0.045f, 0.07f));
         for (int i = 0; i < 3; i++)
-            Part(spine, $"Vertebra{i}", PrimitiveMeshes.Sphere(0.026f, 8, 5), new Vector3(0, 0.06f + i * 0.08f, -0.075f), p.Bone);
+            bones.Add(PrimitiveMeshes.Sphere(0.026f, 8, 5), new Vector3(0, 0.06f + i * 0.08f, -0.075f));
+        Part(spine, "Ribs", bones.Mesh(), Vector3.Zero, p.Bone);
 
         var chest = spine.CreateChild("Chest", new Vector3(0, 0.26f, 0));
         Part(chest, "Torso", PrimitiveMeshes.Box(new Vector3(0.38f, 0.3f, 0.19f)), new Vector3(0, 0.16f, 0), p.Skin);
         // The hunch: a hump between the shoulder blades pushes the head forward of the back.
         Part(chest, "Hump", PrimitiveMeshes.Sphere(0.17f, 12, 8), new Vector3(0, 0.24f, -0.08f), p.Skin).Transform.LocalScale = new Vector3(1.15f, 0.8f, 0.85f);
         // The rags hang off the back and shoulders; the front is bare, ribs and all.
-        Part(chest, "Shroud", PrimitiveMeshes.Box(new Vector3(0.46f, 0.36f, 0.1f)), new Vector3(0, 0.14f, -0.1f), p.Rags);
-        Part(chest, "Cowl", PrimitiveMeshes.Box(new Vector3(0.5f, 0.07f, 0.26f)), new Vector3(0, 0.3f, -0.02f), p.Rags);
+        var rags = new Merge("Shroud")
+            .Add(PrimitiveMeshes.Box(new Vector3(0.46f, 0.36f, 0.1f)), new Vector3(0, 0.14f, -0.1f))
+            .Add(PrimitiveMeshes.Box(new Vector3(0.5f, 0.07f, 0.26f)), new Vector3(0, 0.3f, -0.02f));
+        var upperRibs = new Merge("Upper ribs");
         for (int i = 0; i < 3; i++)
-            Part(chest, $"RibUpper{i}", PrimitiveMeshes.Box(new Vector3(0.3f - i * 0.03f, 0.018f, 0.025f)), new Vector3(0, 0.06f + i * 0.065f, 0.1f), p.Bone);
+            upperRibs.Add(PrimitiveMeshes.Box(new Vector3(0.3f - i * 0.03f, 0.018f, 0.025f)), new Vector3(0, 0.06f + i * 0.065f, 0.1f));
+        Part(chest, "RibUpper", upperRibs.Mesh(), Vector3.Zero, p.Bone);
         // Tatters hanging off the shroud, longest at the back, so the outline frays below the waist.
         (float x, float z, float length, float tilt)[] tatters =
         [
@@ -77,10 +82,9 @@ public static partial class EnemyRig
         for (int i = 0; i < tatters.Length; i++)
         {
             var (x, z, length, tilt) = tatters[i];
-            var strip = Part(chest, $"Tatter{i}", PrimitiveMeshes.Box(new Vector3(0.075f, length, 0.012f)), new Vector3(x, -0.04f - length / 2, z), p.Rags);
-            strip.Transform.LocalEulerAngles = new Vector3(z < 0 ? -7f : 5f, 0, tilt);
-            strip.castShadows = false;
+            rags.Add(PrimitiveMeshes.Box(new Vector3(0.075f, length, 0.012f)), new Vector3(x, -0.04f - length / 2, z), new Vector3(z < 0 ? -7f : 5f, 0, tilt));
         }
+        Part(chest, "Shroud", rags.Mesh(), Vector3.Zero, p.Rags);
 
         var neck = chest.CreateChild("Neck", new Vector3(0, 0.32f, 0f));
         Part(neck, "NeckMesh", PrimitiveMeshes.Capsule(0.04f, 0.24f, 8, 2), new Vector3(0, 0.07f, 0.01f), p.Skin);
@@ -89,13 +93,14 @@ public static partial class EnemyRig
         // Long and narrow, crown swept back; the jaw hangs open on a black mouth.
         Part(head, "Skull", PrimitiveMeshes.Capsule(0.095f, 0.36f, 12, 4), new Vector3(0, 0.14f, -0.01f), p.Skin).Transform.LocalEulerAngles = new Vector3(-14f, 0, 0);
         Part(head, "Brow", PrimitiveMeshes.Box(new Vector3(0.17f, 0.035f, 0.05f)), new Vector3(0, 0.175f, 0.075f), p.Skin);
-        Part(head, "Cheekbones", PrimitiveMeshes.Box(new Vector3(0.16f, 0.03f, 0.05f)), new Vector3(0, 0.09f, 0.07f), p.Bone);
         Part(head, "Mouth", PrimitiveMeshes.Box(new Vector3(0.11f, 0.12f, 0.03f)), new Vector3(0, 0.0f, 0.085f), p.Socket);
         Part(head, "Gums", PrimitiveMeshes.Box(new Vector3(0.1f, 0.02f, 0.025f)), new Vector3(0, 0.055f, 0.09f), p.Gums);
-        var jaw = Part(head, "Jaw", PrimitiveMeshes.Box(new Vector3(0.12f, 0.05f, 0.12f)), new Vector3(0, -0.08f, 0.035f), p.Bone);
-        jaw.Transform.LocalEulerAngles = new Vector3(18f, 0, 0);
+        var jaw = new Merge("Jaw and teeth")
+            .Add(PrimitiveMeshes.Box(new Vector3(0.12f, 0.05f, 0.12f)), new Vector3(0, -0.08f, 0.035f), new Vector3(18f, 0, 0))
+            .Add(PrimitiveMeshes.Box(new Vector3(0.16f, 0.03f, 0.05f)), new Vector3(0, 0.09f, 0.07f));
         for (int i = 0; i < 5; i++)
-            Part(head, $"Tooth{i}", PrimitiveMeshes.Box(new Vector3(0.012f, 0.03f, 0.01f)), new Vector3((i - 2) * 0.02f, 0.035f, 0.1f), p.Bone).castShadows = false;
+            jaw.Add(PrimitiveMeshes.Box(new Vector3(0.012f, 0.03f, 0.01f)), new Vector3((i - 2) * 0.02f, 0.035f, 0.1f));
+        Part(head, "Jaw", jaw.Mesh(), Vector3.Zero, p.Bone);
 
         var eyes = head.CreateChild("Eyes", new Vector3(0, 0.14f, 0.07f));
         foreach (float side in new[] { -1f, 1f })
@@ -124,13 +129,14 @@ public static partial class EnemyRig
             var hand = fore.CreateChild("Hand" + s, new Vector3(0, -ForearmLength, 0));
             Part(hand, "Palm" + s, PrimitiveMeshes.Box(new Vector3(0.075f, 0.11f, 0.028f)), new Vector3(0, -0.05f, 0), p.Skin);
             // Long fingers, curled unevenly, the longest reaching past the knee.
+            var fingers = new Merge("Fingers");
             for (int f = 0; f < 4; f++)
             {
                 float length = 0.22f + (f == 1 || f == 2 ? 0.05f : 0f);
-                var finger = Part(hand, $"Finger{s}{f}", PrimitiveMeshes.Box(new Vector3(0.01f, length, 0.01f)),
-                    new Vector3((f - 1.5f) * 0.02f, -0.1f - length / 2, 0.012f), p.Bone);
-                finger.Transform.LocalEulerAngles = new Vector3(-10f - f * 5f, 0, (f - 1.5f) * -4f);
+                fingers.Add(PrimitiveMeshes.Box(new Vector3(0.01f, length, 0.01f)),
+                    new Vector3((f - 1.5f) * 0.02f, -0.1f - length / 2, 0.012f), new Vector3(-10f - f * 5f, 0, (f - 1.5f) * -4f));
             }
+            Part(hand, "Fingers" + s, fingers.Mesh(), Vector3.Zero, p.Bone);
         }
 
         foreach (float side in new[] { -1f, 1f })
@@ -152,7 +158,41 @@ public static partial class EnemyRig
         return new BodyParts(head.Transform, eyes.Transform);
     }
 
-    static readonly string[] SmallDetail = ["Rib", "Vertebra", "Brow", "Cheekbones", "Gums", "Tooth", "Mouth", "Socket", "Eye", "Elbow", "Knee", "Finger", "Knob"];
+    static readonly string[] SmallDetail = ["Rib", "Brow", "Gums", "Mouth", "Socket", "Eye", "Elbow", "Knee", "Finger", "Knob"];
+
+    /// <summary>
+    /// Small pieces on one joint with one material, made into one mesh: a single draw for a row of
+    /// ribs or a hand of fingers instead of one each.
+    /// </summary>
+    sealed class Merge(string name)
+    {
+        readonly List<(Mesh mesh, Vector3 at, Quaternion turn)> pieces = [];
+
+        public Merge Add(Mesh mesh, Vector3 at, Vector3 euler = default)
+        {
+            pieces.Add((mesh, at, Maths.Euler(euler)));
+            return this;
+        }
+
+        public Mesh Mesh()
+        {
+            var vertices = new List<Vector3>();
+            var normals = new List<Vector3>();
+            var uv = new List<Vector2>();
+            var triangles = new List<int>();
+            foreach (var (mesh, at, turn) in pieces)
+            {
+                int first = vertices.Count;
+                foreach (var v in mesh.Vertices) vertices.Add(Vector3.Transform(v, turn) + at);
+                foreach (var n in mesh.Normals) normals.Add(Vector3.Transform(n, turn));
+                uv.AddRange(mesh.Uv);
+                foreach (int t in mesh.Triangles) triangles.Add(first + t);
+            }
+            var merged = new Mesh { Name = name, Vertices = [.. vertices], Normals = [.. normals], Uv = [.. uv], Triangles = [.. triangles] };
+            merged.Apply();
+            return merged;
+        }
+    }
 
     static MeshRenderer Part(SceneObject joint, string name, Mesh mesh, Vector3 localPosition, Material material)
     {
