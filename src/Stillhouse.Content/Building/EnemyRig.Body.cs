@@ -76,13 +76,13 @@ public static partial class EnemyRig
         // Tatters hanging off the shroud, longest at the back, so the outline frays below the waist.
         (float x, float z, float length, float tilt)[] tatters =
         [
-            (-0.19f, -0.06f, 0.62f, 6f), (-0.1f, -0.12f, 0.78f, 2f), (0.02f, -0.13f, 0.7f, -3f), (0.12f, -0.12f, 0.84f, -5f),
-            (0.2f, -0.05f, 0.58f, -8f), (-0.15f, 0.1f, 0.42f, 4f), (0.14f, 0.1f, 0.5f, -4f),
+            (-0.19f, -0.06f, 0.42f, 6f), (-0.1f, -0.12f, 0.55f, 2f), (0.02f, -0.13f, 0.48f, -3f), (0.12f, -0.12f, 0.58f, -5f),
+            (0.2f, -0.05f, 0.4f, -8f), (-0.15f, 0.1f, 0.3f, 4f), (0.14f, 0.1f, 0.36f, -4f),
         ];
         for (int i = 0; i < tatters.Length; i++)
         {
             var (x, z, length, tilt) = tatters[i];
-            rags.Add(PrimitiveMeshes.Box(new Vector3(0.075f, length, 0.012f)), new Vector3(x, -0.04f - length / 2, z), new Vector3(z < 0 ? -7f : 5f, 0, tilt));
+            rags.Add(PrimitiveMeshes.Box(new Vector3(0.06f, length, 0.01f)), new Vector3(x, -0.04f - length / 2, z), new Vector3(z < 0 ? -7f : 5f, 0, tilt));
         }
         Part(chest, "Shroud", rags.Mesh(), Vector3.Zero, p.Rags);
 
