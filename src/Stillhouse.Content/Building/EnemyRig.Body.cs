@@ -73,11 +73,11 @@ public static partial class EnemyRig
         for (int i = 0; i < 3; i++)
             upperRibs.Add(PrimitiveMeshes.Box(new Vector3(0.3f - i * 0.03f, 0.018f, 0.025f)), new Vector3(0, 0.06f + i * 0.065f, 0.1f));
         Part(chest, "RibUpper", upperRibs.Mesh(), Vector3.Zero, p.Bone);
-        // Tatters hanging off the shroud, longest at the back, so the outline frays below the waist.
+        // Short tatters off the shroud's hem: they fray the outline at the waist without standing out like boards when it stoops.
         (float x, float z, float length, float tilt)[] tatters =
         [
-            (-0.19f, -0.06f, 0.42f, 6f), (-0.1f, -0.12f, 0.55f, 2f), (0.02f, -0.13f, 0.48f, -3f), (0.12f, -0.12f, 0.58f, -5f),
-            (0.2f, -0.05f, 0.4f, -8f), (-0.15f, 0.1f, 0.3f, 4f), (0.14f, 0.1f, 0.36f, -4f),
+            (-0.2f, -0.05f, 0.3f, 8f), (-0.08f, -0.11f, 0.36f, 3f), (0.07f, -0.11f, 0.32f, -4f), (0.2f, -0.05f, 0.28f, -9f),
+            (-0.15f, 0.09f, 0.22f, 4f), (0.14f, 0.09f, 0.26f, -4f),
         ];
         for (int i = 0; i < tatters.Length; i++)
         {
