@@ -26,7 +26,7 @@ public sealed class EnemyPresence : Component
     public float calmVolume = 0.55f, huntingVolume = 0.95f, calmPitch = 0.92f, huntingPitch = 1.3f;
 
     int nextStep;
-    bool sawPlayer;
+    bool sawPlayer, breathHeld;
     float sinceCry = float.MaxValue;
 
     /// <summary>Sent by the walk clip's heel strikes, with the enemy's own step.</summary>
@@ -39,6 +39,15 @@ public sealed class EnemyPresence : Component
 
     protected override void OnTick()
     {
+        // Sounds run on unscaled time: held still, the breath would go on under the pause panel.
+        bool held = Time.TimeScale == 0f;
+        if (held != breathHeld)
+        {
+            breathHeld = held;
+            if (held) breath.Pause();
+            else breath.UnPause();
+        }
+        if (held) return;
         float dt = Time.DeltaTime;
         sinceCry += dt;
         bool sees = enemy.seePlayer;

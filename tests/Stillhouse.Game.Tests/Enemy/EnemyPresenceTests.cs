@@ -49,4 +49,22 @@ public class EnemyPresenceTests
         Assert.Equal(0f, AudioSystem.Falloff(beyond, step.minDistance, step.maxDistance, step.rolloffMode));
         Assert.True(AudioSystem.Falloff(beyond, carry.minDistance, carry.maxDistance, carry.rolloffMode) > 0.1f);
     }
+
+    [Fact]
+    public void TheBreathHoldsWhileTimeStandsStillAndGoesOnAfter()
+    {
+        using var s = EnemyScene.Playing();
+        s.PlayerStandsStill();
+        var breath = s.Enemy.GetComponent<EnemyPresence>()!.breath;
+        s.Step(2);
+        Assert.False(breath.Voices[0].IsPaused);
+
+        s.Test.Host.Time.TimeScale = 0f;
+        s.Step(2);
+        Assert.True(breath.Voices[0].IsPaused);
+
+        s.Test.Host.Time.TimeScale = 1f;
+        s.Step(2);
+        Assert.False(breath.Voices[0].IsPaused);
+    }
 }
