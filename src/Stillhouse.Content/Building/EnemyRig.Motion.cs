@@ -15,6 +15,8 @@ public static partial class EnemyRig
     public const float StrikeImpactTime = 0.62f;
 
     const float WalkCycle = 1f;
+    /// <summary>Share of the walk cycle at which the good leg comes down: soon after the bad one.</summary>
+    const float LimpStrike = 0.4f;
 
     /// <summary>
     /// Rest pose of every animated joint (local Euler degrees): the body is built in it, and every
@@ -84,22 +86,37 @@ public static partial class EnemyRig
         return keys.Select(k => (k.t, rest + k.delta)).ToArray();
     }
 
+    /// <summary>
+    /// Standing, it heaves a slow breath and its right hand gives a sudden clench now and then. The
+    /// joints from the hips to the head move only as the walk and the look-around move them: where it
+    /// looks decides what it sees.
+    /// </summary>
     static AnimationClip IdleClip() => Clip("EnemyIdle", 3f, WrapMode.Loop,
         (Joints.Chest, Around(Joints.Chest, (0f, Vector3.Zero), (1.5f, new(-4f, 0, 0)), (3f, Vector3.Zero))),
         (Joints.Head, Around(Joints.Head, (0f, Vector3.Zero), (1.2f, new(0, 8f, 8f)), (1.35f, new(0, 8f, 14f)), (3f, Vector3.Zero))),
         (Joints.UpperArmL, Around(Joints.UpperArmL, (0f, Vector3.Zero), (1.5f, new(3f, 0, 2f)), (3f, Vector3.Zero))),
-        (Joints.UpperArmR, Around(Joints.UpperArmR, (0f, Vector3.Zero), (1.5f, new(-3f, 0, -2f)), (3f, Vector3.Zero))));
+        (Joints.UpperArmR, Around(Joints.UpperArmR, (0f, Vector3.Zero), (1.5f, new(-3f, 0, -2f)), (3f, Vector3.Zero))),
+        (Joints.ForearmR, Around(Joints.ForearmR, (0f, Vector3.Zero), (1.3f, new(-4f, 0, 0)), (1.38f, new(-22f, 0, 0)), (1.9f, new(-16f, 0, 0)), (3f, Vector3.Zero))),
+        (Joints.ForearmL, Around(Joints.ForearmL, (0f, Vector3.Zero), (2.2f, new(-3f, 0, 0)), (2.26f, new(-14f, 0, 0)), (2.7f, new(-8f, 0, 0)), (3f, Vector3.Zero))));
 
+    /// <summary>
+    /// A limp: the left leg stiff, hardly bending, dragged through its swing; the right quick and
+    /// high-kneed to get the weight off the left again; the arms hang and swing late. Heel strikes
+    /// at 0 (left) and <see cref="LimpStrike"/> (right). The hips, back, neck and head keep the
+    /// even sway of a plain walk, so the limp changes nothing of where it looks.
+    /// </summary>
     static AnimationClip WalkClip()
     {
-        const float T = WalkCycle, H = WalkCycle / 2;
+        const float T = WalkCycle, H = WalkCycle / 2, R = LimpStrike;
         var clip = Clip("EnemyWalk", T, WrapMode.Loop,
-            (Joints.ThighL, Around(Joints.ThighL, (0f, new(-26f, 0, 0)), (H, new(22f, 0, 0)), (T, new(-26f, 0, 0)))),
-            (Joints.ThighR, Around(Joints.ThighR, (0f, new(22f, 0, 0)), (H, new(-26f, 0, 0)), (T, new(22f, 0, 0)))),
-            (Joints.ShinL, Around(Joints.ShinL, (0f, new(6f, 0, 0)), (H * 0.5f, new(14f, 0, 0)), (H, new(22f, 0, 0)), (H * 1.5f, new(58f, 0, 0)), (T, new(6f, 0, 0)))),
-            (Joints.ShinR, Around(Joints.ShinR, (0f, new(22f, 0, 0)), (H * 0.5f, new(58f, 0, 0)), (H, new(6f, 0, 0)), (H * 1.5f, new(14f, 0, 0)), (T, new(22f, 0, 0)))),
-            (Joints.UpperArmL, Around(Joints.UpperArmL, (0f, new(18f, 0, 0)), (H, new(-16f, 0, 0)), (T, new(18f, 0, 0)))),
-            (Joints.UpperArmR, Around(Joints.UpperArmR, (0f, new(-16f, 0, 0)), (H, new(18f, 0, 0)), (T, new(-16f, 0, 0)))),
+            (Joints.ThighL, Around(Joints.ThighL, (0f, new(-22f, 0, 0)), (R, new(18f, 0, 0)), (T, new(-22f, 0, 0)))),
+            (Joints.ShinL, Around(Joints.ShinL, (0f, new(4f, 0, 0)), (R, new(8f, 0, 0)), (0.7f, new(16f, 0, 0)), (T, new(4f, 0, 0)))),
+            (Joints.ThighR, Around(Joints.ThighR, (0f, new(24f, 0, 0)), (R, new(-30f, 0, 0)), (T, new(24f, 0, 0)))),
+            (Joints.ShinR, Around(Joints.ShinR, (0f, new(20f, 0, 0)), (0.15f, new(66f, 0, 0)), (R, new(6f, 0, 0)), (0.7f, new(10f, 0, 0)), (T, new(20f, 0, 0)))),
+            (Joints.UpperArmL, Around(Joints.UpperArmL, (0f, new(-4f, 0, 0)), (0.3f, new(-8f, 0, 2f)), (0.65f, new(12f, 0, 0)), (T, new(-4f, 0, 0)))),
+            (Joints.ForearmL, Around(Joints.ForearmL, (0f, new(4f, 0, 0)), (0.45f, new(-10f, 0, 0)), (0.8f, new(6f, 0, 0)), (T, new(4f, 0, 0)))),
+            (Joints.UpperArmR, Around(Joints.UpperArmR, (0f, new(14f, 0, 0)), (0.35f, new(-6f, 0, -3f)), (0.7f, new(-10f, 0, 0)), (T, new(14f, 0, 0)))),
+            (Joints.ForearmR, Around(Joints.ForearmR, (0f, new(-8f, 0, 0)), (0.5f, new(6f, 0, 0)), (T, new(-8f, 0, 0)))),
             (Joints.Hips, Around(Joints.Hips, (0f, new(0, 6f, 0)), (H, new(0, -6f, 0)), (T, new(0, 6f, 0)))),
             (Joints.Head, Around(Joints.Head, (0f, new(0, -5f, 0)), (H * 0.9f, new(0, -5f, 0)), (H, new(4f, 6f, 6f)), (T * 0.95f, new(4f, 6f, 6f)), (T, new(0, -5f, 0)))));
         clip.Position(Joints.Hips,
@@ -108,7 +125,7 @@ public static partial class EnemyRig
             (T, new Vector3(0, HipHeight - 0.02f, 0)));
         // One step per heel strike.
         clip.Event(0.02f, nameof(Game.Enemy.Enemy.FootStepPlay));
-        clip.Event(H + 0.02f, nameof(Game.Enemy.Enemy.FootStepPlay));
+        clip.Event(R + 0.02f, nameof(Game.Enemy.Enemy.FootStepPlay));
         return clip;
     }
 

@@ -62,8 +62,10 @@ public static partial class EnemyRig
         var audio = root.AddComponent<AudioSource>();
         audio.playOnAwake = false;
         audio.spatialBlend = 1f;
-        audio.minDistance = 2f;
-        audio.maxDistance = 25f;
+        // The near part of a step (the scrape, the creak) dies out within a room or two; the
+        // presence's thump carries past it, so how much of a step is heard tells how far it is.
+        audio.minDistance = 1.5f;
+        audio.maxDistance = 16f;
         audio.rolloffMode = AudioRolloffMode.Linear;
 
         root.AddComponent<IKControl>();
@@ -87,7 +89,38 @@ public static partial class EnemyRig
         enemy.playerLookSpeed = 200f;
         enemy.catchDistance = 1.5f;
 
+        AddPresence(root, enemy, body.Head);
+
         root.AddComponent<EnemyDebugOverlay>();
         return enemy;
+    }
+
+    static void AddPresence(SceneObject root, Enemy enemy, Transform head)
+    {
+        var presence = root.AddComponent<EnemyPresence>();
+        presence.enemy = enemy;
+        presence.farSteps = GameSounds.EnemyFarSteps;
+        presence.spottedCry = GameSounds.EnemySpotted;
+
+        var carry = root.CreateChild("Carrying sounds", new Vector3(0, 0.2f, 0)).AddComponent<AudioSource>();
+        carry.playOnAwake = false;
+        carry.spatialBlend = 1f;
+        carry.minDistance = 3f;
+        carry.maxDistance = 40f;
+        carry.rolloffMode = AudioRolloffMode.Logarithmic;
+        presence.carry = carry;
+
+        // At the mouth, so it pans with the head as it turns.
+        var breath = head.SceneObject.CreateChild("Breath", new Vector3(0, 0.02f, 0.1f)).AddComponent<AudioSource>();
+        breath.clip = GameSounds.EnemyBreath;
+        breath.loop = true;
+        breath.playOnAwake = true;
+        breath.spatialBlend = 1f;
+        breath.minDistance = 1.2f;
+        breath.maxDistance = 9f;
+        breath.rolloffMode = AudioRolloffMode.Linear;
+        breath.volume = presence.calmVolume;
+        breath.pitch = presence.calmPitch;
+        presence.breath = breath;
     }
 }

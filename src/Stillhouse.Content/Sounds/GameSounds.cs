@@ -21,7 +21,7 @@ public static partial class GameSounds
     /// <summary>Every sound of the set, by name.</summary>
     public static IReadOnlyList<AudioClip> All() =>
     [
-        .. FootstepsWood, .. FootstepsCarpet, .. EnemyFootsteps,
+        .. FootstepsWood, .. FootstepsCarpet, .. EnemyFootsteps, .. EnemyFarSteps, EnemyBreath, EnemySpotted,
         DoorOpen, DoorClose, DoorLocked, UnlockClick, Pickup, PadlockDrop,
         HitThud, CatchScream, LegBreak, DangerAmbient, HeartBeat,
         UiHover, UiClick, KeypadPress, RightCode, WrongCode,
@@ -34,7 +34,7 @@ public static partial class GameSounds
         // The two long loops first: they take longest, so they bound how soon the set is done.
         var makers = new Func<object>[]
         {
-            () => DangerAmbient, () => RainLoop, () => BarnWind, () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => DoorOpen, () => DoorClose,
+            () => DangerAmbient, () => RainLoop, () => BarnWind, () => FootstepsWood, () => FootstepsCarpet, () => EnemyFootsteps, () => EnemyFarSteps, () => EnemyBreath, () => EnemySpotted, () => DoorOpen, () => DoorClose,
             () => DoorLocked, () => UnlockClick, () => Pickup, () => PadlockDrop, () => HitThud, () => CatchScream,
             () => LegBreak, () => HeartBeat, () => UiHover, () => UiClick, () => KeypadPress,
             () => RightCode, () => WrongCode, () => BatteryPickup, () => LightSwitch, () => JumpScare,

@@ -20,7 +20,7 @@ public static class LevelCaptions
     public const string Footsteps = "footsteps", Scream = "scream", Blow = "blow", DoorOpens = "door.opens", DoorCloses = "door.closes",
         DoorLocked = "door.locked", LockClicks = "lock.clicks", PadlockFalls = "padlock.falls", BottleFalls = "bottle.falls",
         PanClangs = "pan.clangs", VaseBreaks = "vase.breaks", DoorSlams = "door.slams", FloorCreaks = "floor.creaks",
-        BulbBuzzes = "bulb.buzzes", Shriek = "shriek";
+        BulbBuzzes = "bulb.buzzes", Shriek = "shriek", Howl = "howl";
 
     public static CaptionDisplay Build(Scene scene, Graphic? screenCover, params SceneObject?[] hideWhile)
     {
@@ -29,6 +29,7 @@ public static class LevelCaptions
         captions.hideWhile.AddRange(hideWhile);
         English(captions.texts);
         foreach (var step in GameSounds.EnemyFootsteps) captions.Add(step, Footsteps);
+        foreach (var step in GameSounds.EnemyFarSteps) captions.Add(step, Footsteps);
         (AudioClip clip, string what)[] sounds =
         [
             (GameSounds.CatchScream, Scream), (GameSounds.HitThud, Blow),
@@ -36,7 +37,7 @@ public static class LevelCaptions
             (GameSounds.UnlockClick, LockClicks), (GameSounds.PadlockDrop, PadlockFalls),
             (GameSounds.BottleKnock, BottleFalls), (GameSounds.PanClang, PanClangs), (GameSounds.VaseBreak, VaseBreaks),
             (GameSounds.DoorSlam, DoorSlams), (GameSounds.FloorCreak, FloorCreaks), (GameSounds.BulbBuzz, BulbBuzzes),
-            (GameSounds.JumpScare, Shriek),
+            (GameSounds.JumpScare, Shriek), (GameSounds.EnemySpotted, Howl),
         ];
         foreach (var (clip, what) in sounds) captions.Add(clip, what);
         return captions;
@@ -60,6 +61,6 @@ public static class LevelCaptions
             .Set(en, LockClicks, "Lock clicks").Set(en, PadlockFalls, "Padlock falls")
             .Set(en, BottleFalls, "Bottle knocked over").Set(en, PanClangs, "Pan clangs").Set(en, VaseBreaks, "Vase shatters")
             .Set(en, DoorSlams, "Door slams").Set(en, FloorCreaks, "Floor creaks").Set(en, BulbBuzzes, "Bulb buzzes")
-            .Set(en, Shriek, "Shriek");
+            .Set(en, Shriek, "Shriek").Set(en, Howl, "Something howls");
     }
 }

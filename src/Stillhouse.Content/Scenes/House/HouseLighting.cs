@@ -10,11 +10,15 @@ namespace Stillhouse.Content.Scenes.House;
 /// </summary>
 internal static class HouseLighting
 {
+    /// <summary>The sky behind the windows: dim blue, so a window reads as the way the moon comes in, not a hole.</summary>
+    public static readonly Color NightSky = new(0.075f, 0.09f, 0.14f);
+
     public static void Build(HouseBuilder b, RenderSettings settings)
     {
         settings.ambientLight = new Color(0.14f, 0.16f, 0.23f);
         settings.fog = true;
-        settings.fogColor = new Color(0.03f, 0.035f, 0.055f);
+        // Far ends of rooms sink into a deep blue, not into black.
+        settings.fogColor = new Color(0.04f, 0.048f, 0.075f);
         settings.fogMode = FogMode.ExponentialSquared;
         settings.fogDensity = 0.055f;
 
@@ -37,9 +41,10 @@ internal static class HouseLighting
         // Dimmer than the first: the far end of the corridor stays gloomy, but its doors can be seen.
         HouseLamps.Pendant(b, "Corridor bulb, east", new Vector3(15.5f, HouseLayout.Storey, 7.25f), 0.2f, 0.75f, 6f);
         // A weak bare bulb in the storage room, enough to find the trunk by the door.
-        HouseLamps.Pendant(b, "Storage bulb", new Vector3(9f, HouseLayout.Storey, 11f), 0.3f, 0.7f, 5.5f);
+        // Sickly green: the room with the writing on the wall feels wrong before it is read.
+        HouseLamps.Pendant(b, "Storage bulb", new Vector3(9f, HouseLayout.Storey, 11f), 0.3f, 0.75f, 5.5f).color = new Color(0.72f, 0.86f, 0.55f);
         HouseLamps.Pendant(b, "Gallery bulb", new Vector3(18.8f, HouseLayout.StairHallHeight, 11.5f), 0.7f, 1.6f, 9f);
         // Beside the boarded front door, so the way out can be found.
-        HouseLamps.Sconce(b, "Hall sconce", new Vector3(9.4f, 1.9f, 0.1f), 0f, 0.8f, 5f);
+        HouseLamps.Sconce(b, "Hall sconce", new Vector3(9.4f, 1.9f, 0.1f), 0f, 0.8f, 6f);
     }
 }

@@ -80,6 +80,8 @@ public static class HouseScene
 
         var player = PlayerRig.Build(scene, playerSpawn.Position, gc, LevelController.TouchPanel(gc));
         player.Transform.Rotation = playerSpawn.Rotation;
+        foreach (var camera in player.GetComponentsInChildren<Camera>())
+            if (camera.GetComponent<Platform.Audio.AudioListener>() != null) camera.backgroundColor = HouseLighting.NightSky;
         HouseProps.Build(scene, player, LevelController.TouchPanel(gc));
         scene.ReportBuildProgress(0.7f);
         var probe = player.GetComponentInChildren<Interact>()!;

@@ -13,7 +13,8 @@ internal static class BarnLighting
 {
     public static void Build(HouseBuilder b, RenderSettings settings)
     {
-        settings.ambientLight = new Color(0.2f, 0.21f, 0.28f);
+        // Lower and bluer than the lamps: the yard reads as night and the warm doorway stands out of it.
+        settings.ambientLight = new Color(0.15f, 0.165f, 0.24f);
         settings.fog = true;
         settings.fogColor = BarnScene.NightSky;
         settings.fogMode = FogMode.ExponentialSquared;
@@ -24,11 +25,12 @@ internal static class BarnLighting
         moon.Transform.Rotation = Maths.Euler(40f, 25f, 0f);
         var light = moon.AddComponent<Light>();
         light.type = LightType.Directional;
-        light.color = new Color(0.6f, 0.68f, 0.92f);
-        light.intensity = 1.45f;
+        light.color = new Color(0.55f, 0.64f, 0.95f);
+        light.intensity = 1.2f;
         light.shadows = LightShadows.Hard;
 
-        HouseLamps.Pendant(b, "Barn door lantern", new Vector3(5f, 4.2f, 5.75f), 0.3f, 1.6f, 9f);
+        // The first thing seen from the gate: a warm pool on the ground before the open door.
+        HouseLamps.Pendant(b, "Barn door lantern", new Vector3(5f, 4.2f, 5.75f), 0.3f, 2.6f, 11f);
         HouseLamps.Pendant(b, "Hall lantern, south", new Vector3(4f, BarnLayout.HallHeight - 0.65f, 10f), 0.8f, 1.5f, 8f);
         HouseLamps.Pendant(b, "Hall lantern, north", new Vector3(5.5f, BarnLayout.HallHeight - 0.65f, 18f), 0.8f, 1.1f, 8f);
         HouseLamps.Pendant(b, "Feed store bulb", new Vector3(12f, BarnLayout.SideHeight, 17f), 0.3f, 0.6f, 5f);

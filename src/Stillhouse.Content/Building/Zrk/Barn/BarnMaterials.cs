@@ -20,7 +20,8 @@ internal static class BarnMaterials
     public static readonly Material Limewash = Lit("Tack room limewash", new Color(0.86f, 0.84f, 0.76f), GeneratedTextures.PlasterWall, 0.03f);
     public static readonly Material FeedBoards = Lit("Feed store boards", new Color(0.6f, 0.52f, 0.44f), GeneratedTextures.WoodFloor, 0.05f);
     public static readonly Material Roof = Lit("Barn roof boards", new Color(0.48f, 0.42f, 0.38f), GeneratedTextures.WoodFloor, 0.02f);
-    public static readonly Material Yard = Lit("Yard earth", new Color(0.3f, 0.28f, 0.24f), GeneratedTextures.PlasterWall, 0.02f);
+    // Dark and mottled, so the moonlit yard stays a dim ground under the lit barn, not a pale sheet.
+    public static readonly Material Yard = Lit("Yard earth", new Color(0.2f, 0.18f, 0.15f), GeneratedTextures.GreyNoise, 0.02f);
     public static readonly Material Grass = Lit("Rough grass", new Color(0.16f, 0.21f, 0.13f), GeneratedTextures.GreyNoise, 0.01f);
     public static readonly Material Fence = Lit("Fence wood", new Color(0.5f, 0.42f, 0.36f), GeneratedTextures.WoodFloor, 0.05f);
     public static readonly Material Hay = Lit("Hay", new Color(0.86f, 0.72f, 0.38f), GeneratedTextures.WovenFabric, 0.02f);
