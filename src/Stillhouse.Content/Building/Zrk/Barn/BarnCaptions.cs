@@ -30,7 +30,7 @@ internal static class BarnCaptions
         Noise(b, StepsOverheadName, new Vector3((BarnLayout.BarnDoorFrom + BarnLayout.BarnDoorTo) / 2, 1f, BarnLayout.Z0 + 1.2f), new Vector3(3f, 2f, 1.4f),
             GameSounds.EnemyFootsteps, 0.55f, new Vector3(3.5f, 4.6f, 10f), new Vector3(7.5f, 4.6f, 12.5f), 6);
         var under = BarnPassages.TrapdoorPosition - new Vector3(0f, 2.6f, 0f);
-        Noise(b, CreakBelowName, BarnPassages.TrapdoorPosition + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f),
+        Noise(b, CreakBelowName, BarnPassages.TrapdoorPosition + new Vector3(0f, 1f, 0f), new Vector3(2.2f, 2f, 2.2f),
             [GameSounds.FloorCreak], 0.9f, under, under + new Vector3(0.6f, 0f, 0.3f), 2);
         return captions;
     }
