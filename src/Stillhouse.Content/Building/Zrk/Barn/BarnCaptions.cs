@@ -22,6 +22,8 @@ internal static class BarnCaptions
     public static CaptionDisplay Build(HouseBuilder b, ZrkLevelRig.Parts level)
     {
         var captions = LevelCaptions.Build(b.Scene, null, level.PauseScreen);
+        // Above the observe line, where the ZRK messages (a locked door's own words) appear at the same moment.
+        captions.bottomMargin = 180f;
         var language = captions.SceneObject.AddComponent<CaptionLanguage>();
         language.captions = captions;
         language.zrkLayer = true;
