@@ -74,6 +74,31 @@ public sealed class BarnMapTests
     }
 
     [Fact]
+    public void TheBarnsCornerMapZoomsTurnsWithThePlayerAndTakesMarks()
+    {
+        using var b = new Barn();
+        float span = b.Map.CornerSpan;
+        b.Test.TapKey(KeyCode.Equals);
+        Assert.True(b.Map.CornerSpan < span);
+        b.Test.TapKey(KeyCode.Minus);
+        b.Test.TapKey(KeyCode.Minus);
+        Assert.True(b.Map.CornerSpan > span);
+
+        // The mouse turns the body, and the compass map turns with it.
+        Assert.Equal(90f, b.Map.View.Heading, 0);
+        b.Test.Input.MoveMouse(40f, 0f);
+        b.Test.Step(2);
+        float heading = MinimapOverlay.Heading(b.Body.Transform);
+        Assert.NotEqual(90f, heading, 0);
+        Assert.Equal(MathF.Round(heading * 2f) / 2f, b.Map.View.Heading, 1);
+
+        b.Test.TapKey(KeyCode.B);
+        var mark = Assert.Single(b.Map.Marks);
+        Assert.True(Vector2.Distance(MinimapView.Ground(b.Body.Transform.Position), mark) < 0.01f);
+        Assert.Single(b.Map.DrawnMarks);
+    }
+
+    [Fact]
     public void ATakenItemLeavesTheMapAndOneGivenBackReturns()
     {
         using var b = new Barn();
