@@ -40,6 +40,7 @@ public sealed partial class MinimapOverlay
         fullSpan = Math.Clamp(MathF.Max(plan.WorldSize.Y, plan.WorldSize.X * Input.ScreenHeight / Math.Max(1, Input.ScreenWidth)) * 1.1f, fullMinSpan, fullMaxSpan);
         Input.Block(this);
         takesView?.Invoke(true);
+        Log.Info("Map opened.");
     }
 
     public void CloseFullScreen()
@@ -49,6 +50,7 @@ public sealed partial class MinimapOverlay
         closingKey = null;
         Input.Unblock(this);
         takesView?.Invoke(false);
+        Log.Info("Map closed.");
     }
 
     // Leaving the level with the plan open must not leave the game without input.
