@@ -119,7 +119,7 @@ public sealed class BarnMapTests
         Assert.NotNull(b.DrawnAt(b.IconOf(BarnItems.PliersName)));
     }
 
-    public enum Hold { Pause, Inventory, Reader, CloseUp, AnyViewHold }
+    public enum Hold { Pause, Inventory, Reader, CloseUp, AnyViewHold, Ad }
 
     [Theory]
     [InlineData(Hold.Pause)]
@@ -127,6 +127,7 @@ public sealed class BarnMapTests
     [InlineData(Hold.Reader)]
     [InlineData(Hold.CloseUp)]
     [InlineData(Hold.AnyViewHold)]
+    [InlineData(Hold.Ad)]
     public void TheBarnMapStaysAwayWhileSomethingElseHoldsTheView(Hold hold)
     {
         using var b = new Barn();
@@ -139,6 +140,7 @@ public sealed class BarnMapTests
             case Hold.Reader: b.Named(BarnProps.NoteName).GetComponent<ZRK_ShowTextFile_GUI>()!.ShowText(); b.Test.Step(); break;
             case Hold.CloseUp: b.Named(BarnProps.PhotoName).GetComponent<ZRK_ObserveObject>()!.Observe(); b.Test.Step(2); break;
             case Hold.AnyViewHold: viewHold.TakeControl(freeCursor: true); b.Test.Step(); break;
+            case Hold.Ad: ShowAd(b.Test); break;
         }
         Assert.False(b.Map.Shown);
         // Nor can the plan be opened from under it.
@@ -153,6 +155,7 @@ public sealed class BarnMapTests
             case Hold.Reader: b.Named(BarnProps.NoteName).GetComponent<ZRK_ShowTextFile_GUI>()!.Enabled = false; break;
             case Hold.CloseUp: Assert.True(b.Test.RunUntil(() => ZRK_ControlManager.canBeControlled, 10f)); break;
             case Hold.AnyViewHold: viewHold.GiveBack(); break;
+            case Hold.Ad: Assert.True(b.Test.RunUntil(() => { b.Test.Ads.Close(); return b.Test.Ads.Showing == null; }, 10f)); break;
         }
         b.Test.Step(2);
         Assert.True(b.Map.Shown);
@@ -228,5 +231,23 @@ public sealed class BarnMapTests
         Assert.True(ZRK_ControlManager.canBeControlled);
         Assert.Empty(b.Map.Marks);
         Assert.True(b.Map.Shown);
+    }
+
+    static void ShowAd(GameTestHost t)
+    {
+        var ads = t.Ads;
+        ads.Settings = ads.Settings with { FailureShare = 0f, LoadDelayMin = 0.1f, LoadDelayMax = 0.1f, InterstitialSeconds = 5f, HouseAds = true };
+        if (!ads.IsInitialized)
+        {
+            ads.SetSdkKey(new string('a', 86));
+            ads.InitializeSdk();
+            Assert.True(t.RunUntil(() => ads.IsInitialized, 5f));
+        }
+        const string unit = "00000000000000aa";
+        ads.LoadInterstitial(unit);
+        Assert.True(t.RunUntil(() => ads.IsInterstitialReady(unit), 5f));
+        ads.ShowInterstitial(unit);
+        t.Step(2);
+        Assert.NotNull(ads.Showing);
     }
 }
