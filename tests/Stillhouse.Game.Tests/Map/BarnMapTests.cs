@@ -162,6 +162,20 @@ public sealed class BarnMapTests
     }
 
     [Fact]
+    public void TheMapMakesWayForTheScaresFaceWhileItFlashes()
+    {
+        using var b = new Barn(BarnScares.BeforeTheScareName);
+        Assert.True(b.Map.Shown);
+        b.Test.Input.Press(KeyCode.W);
+        Assert.True(b.Test.RunUntil(() => b.Test.Host.Log.Lines.Any(l => l.Text.StartsWith("Jump scare", StringComparison.Ordinal)), 6f));
+        b.Test.Input.Release(KeyCode.W);
+        b.Test.Step();
+        Assert.False(b.Map.Shown);
+        b.Test.RunSeconds(0.5f);
+        Assert.True(b.Map.Shown);
+    }
+
+    [Fact]
     public void TheFullScreenPlanFreesThePointerWhileOpenAndLocksItAgainAfter()
     {
         using var b = new Barn();

@@ -4,6 +4,7 @@ using Stillhouse.Content.Scenes.House;
 using Stillhouse.Game.Map;
 using Stillhouse.Game.Zrk;
 using Stillhouse.Platform.Core;
+using Stillhouse.Platform.Interface;
 using Stillhouse.Platform.Physics;
 using Stillhouse.Platform.Rendering;
 
@@ -16,7 +17,7 @@ namespace Stillhouse.Content.Building.Zrk.Barn;
 /// </summary>
 /// <remarks>
 /// The ZRK layer owns the view here: while its pause screen, a reader, a question, a close-up or the
-/// inventory screen holds it (the player has no control), the map stays away; the full-screen plan
+/// inventory screen holds it (the player has no control), and while a scare's face flashes, the map stays away; the full-screen plan
 /// takes the view the same way, through a <see cref="ZRK_ViewHold"/>, so the control manager frees
 /// the pointer while the plan is open and locks it again once it closes.
 /// </remarks>
@@ -35,8 +36,12 @@ internal static class BarnMap
         var overlay = MinimapRig.Build(scene, plan, player.Body, player.Head.GetComponent<Camera>(), null, level.PauseScreen);
         var hold = new ZRK_ViewHold();
         var fade = level.Fade;
+        // A scare's face is meant to fill the screen while it flashes.
+        var scarePicture = level.Canvas.Transform.Find(ZRK_2DJumpsScare.UiName)?.SceneObject.GetComponent<Image>();
+        var faces = objects.Select(o => o.GetComponent<ZRK_2DJumpsScare>()?.jumpScareSprite).Where(f => f != null).ToArray();
         // The map's own hold is the one reason without control that keeps it up.
-        overlay.hiddenWhile = () => fade.alpha > 0.5f || !ZRK_ControlManager.canBeControlled && !hold.IsHeld;
+        overlay.hiddenWhile = () => fade.alpha > 0.5f || !ZRK_ControlManager.canBeControlled && !hold.IsHeld
+            || scarePicture is { sprite: { } shown } && faces.Contains(shown);
         overlay.takesView = open =>
         {
             if (open) hold.TakeControl(freeCursor: true);
