@@ -8,6 +8,8 @@ namespace Stillhouse.Game.Captions;
 public sealed class CaptionTexts
 {
     public const int English = 0;
+    /// <summary>How many languages the game has words for.</summary>
+    public const int LanguageCount = 8;
 
     /// <summary>Keys of the words that say where a sound is.</summary>
     public const string Ahead = "where.ahead", Behind = "where.behind", Left = "where.left", Right = "where.right",
@@ -25,6 +27,16 @@ public sealed class CaptionTexts
         table[key] = text;
         return this;
     }
+
+    /// <summary>Sets one key in each language at once, in the languages' order (English first).</summary>
+    public CaptionTexts SetEach(string key, params string[] byLanguage)
+    {
+        for (int i = 0; i < byLanguage.Length; i++) Set(i, key, byLanguage[i]);
+        return this;
+    }
+
+    /// <summary>The language has a text of its own for the key (no fallback).</summary>
+    public bool Has(int language, string key) => languages.TryGetValue(language, out var t) && t.ContainsKey(key);
 
     public string Get(int language, string key) =>
         languages.TryGetValue(language, out var t) && t.TryGetValue(key, out var s) ? s

@@ -9,6 +9,8 @@ namespace Stillhouse.Game.Map;
 public sealed class MinimapIcon : Component
 {
     public MinimapIconKind kind = MinimapIconKind.Item;
+    /// <summary>When set, the icon shows only while this is enabled too: a collectable that was taken may stay active with its collider off.</summary>
+    public Component? shownWhileEnabled;
 
     MinimapOverlay? overlay;
 

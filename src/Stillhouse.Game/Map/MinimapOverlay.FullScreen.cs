@@ -39,6 +39,8 @@ public sealed partial class MinimapOverlay
         fullCentre = plan.WorldCentre;
         fullSpan = Math.Clamp(MathF.Max(plan.WorldSize.Y, plan.WorldSize.X * Input.ScreenHeight / Math.Max(1, Input.ScreenWidth)) * 1.1f, fullMinSpan, fullMaxSpan);
         Input.Block(this);
+        takesView?.Invoke(true);
+        Log.Info("Map opened.");
     }
 
     public void CloseFullScreen()
@@ -47,6 +49,8 @@ public sealed partial class MinimapOverlay
         fullScreen = false;
         closingKey = null;
         Input.Unblock(this);
+        takesView?.Invoke(false);
+        Log.Info("Map closed.");
     }
 
     // Leaving the level with the plan open must not leave the game without input.

@@ -32,6 +32,13 @@ public sealed partial class MinimapOverlay : Component
     public List<SceneObject?> hideWhile = new();
     /// <summary>Hidden while this cover (the level's black fade) is mostly opaque.</summary>
     public Graphic? screenCover;
+    /// <summary>Hidden while this answers true: a level's own reasons, such as another part of it holding the view. Asked every frame.</summary>
+    public Func<bool>? hiddenWhile;
+    /// <summary>
+    /// Told true as the full-screen plan opens and false as it closes (however it closes): a level
+    /// whose own code locks the pointer or moves the player takes its view here and gives it back.
+    /// </summary>
+    public Action<bool>? takesView;
 
     public KeyCode fullScreenKey = KeyCode.Tab;
     public KeyCode zoomInKey = KeyCode.Equals;
@@ -98,7 +105,7 @@ public sealed partial class MinimapOverlay : Component
     }
 
     /// <summary>Hidden for a reason of the moment (options aside).</summary>
-    bool Away() => OverlayGate.Hidden(this, hideWhile, screenCover) || InCloseUp();
+    bool Away() => OverlayGate.Hidden(this, hideWhile, screenCover) || InCloseUp() || hiddenWhile?.Invoke() == true;
 
     bool InCloseUp() => viewCamera != null && Graphics.ActiveCamera != viewCamera;
 
@@ -182,5 +189,6 @@ public sealed partial class MinimapOverlay : Component
     };
 
     bool IconShown(MinimapIcon icon, bool showEnemy) =>
-        icon.IsActiveAndEnabled && icon.SceneObject.ActiveInHierarchy && (icon.kind != MinimapIconKind.Enemy || showEnemy);
+        icon.IsActiveAndEnabled && icon.SceneObject.ActiveInHierarchy && icon.shownWhileEnabled is not { Enabled: false }
+        && (icon.kind != MinimapIconKind.Enemy || showEnemy);
 }

@@ -27,7 +27,7 @@ public static class LevelCaptions
         var captions = scene.CreateObject(ObjectName).AddComponent<CaptionDisplay>();
         captions.screenCover = screenCover;
         captions.hideWhile.AddRange(hideWhile);
-        English(captions.texts);
+        Words(captions.texts);
         foreach (var step in GameSounds.EnemyFootsteps) captions.Add(step, Footsteps);
         foreach (var step in GameSounds.EnemyFarSteps) captions.Add(step, Footsteps);
         (AudioClip clip, string what)[] sounds =
@@ -43,24 +43,21 @@ public static class LevelCaptions
         return captions;
     }
 
-    /// <summary>The captions of a level made with <see cref="LevelController"/>: hidden behind its pause, game-over and win panels and its fade.</summary>
-    public static CaptionDisplay Build(Scene scene, LevelInterface ui) =>
-        Build(scene, ui.Fade.GetComponent<Image>(), ui.PausePanel, ui.GameOverPanel, ui.GameWinPanel);
-
-    /// <summary>The English words; another language sets the same keys under its own number.</summary>
-    public static void English(CaptionTexts t)
+    /// <summary>
+    /// The captions of a level made with <see cref="LevelController"/>: hidden behind its pause, game-over and win panels and its fade,
+    /// in the language the player chose on the settings screen, else the desktop's.
+    /// </summary>
+    public static CaptionDisplay Build(Scene scene, LevelInterface ui)
     {
-        const int en = CaptionTexts.English;
-        t.Set(en, CaptionTexts.Format, "{0}, {1}, {2}").Set(en, CaptionTexts.Separator, ", ")
-            .Set(en, CaptionTexts.Ahead, "ahead").Set(en, CaptionTexts.Behind, "behind you")
-            .Set(en, CaptionTexts.Left, "left").Set(en, CaptionTexts.Right, "right")
-            .Set(en, CaptionTexts.Above, "above you").Set(en, CaptionTexts.Below, "below you")
-            .Set(en, CaptionTexts.Close, "close").Set(en, CaptionTexts.Near, "near").Set(en, CaptionTexts.Far, "far");
-        t.Set(en, Footsteps, "Footsteps").Set(en, Scream, "Scream").Set(en, Blow, "Heavy blow")
-            .Set(en, DoorOpens, "Door opens").Set(en, DoorCloses, "Door closes").Set(en, DoorLocked, "Locked door rattles")
-            .Set(en, LockClicks, "Lock clicks").Set(en, PadlockFalls, "Padlock falls")
-            .Set(en, BottleFalls, "Bottle knocked over").Set(en, PanClangs, "Pan clangs").Set(en, VaseBreaks, "Vase shatters")
-            .Set(en, DoorSlams, "Door slams").Set(en, FloorCreaks, "Floor creaks").Set(en, BulbBuzzes, "Bulb buzzes")
-            .Set(en, Shriek, "Shriek").Set(en, Howl, "Something howls");
+        var captions = Build(scene, ui.Fade.GetComponent<Image>(), ui.PausePanel, ui.GameOverPanel, ui.GameWinPanel);
+        captions.SceneObject.AddComponent<CaptionLanguage>().captions = captions;
+        return captions;
+    }
+
+    /// <summary>The words of the game's captioned sounds and places in the eight languages.</summary>
+    public static void Words(CaptionTexts t)
+    {
+        CaptionWords.Places(t);
+        CaptionWords.GameSounds(t);
     }
 }

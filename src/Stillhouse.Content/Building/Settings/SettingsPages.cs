@@ -29,7 +29,7 @@ public sealed class SettingsPages : Component
     public Toggle invertLook = null!;
     public Slider fieldOfView = null!;
     public Dropdown touchControls = null!;
-    /// <summary>The barn's language: the desktop's, or one of the eight, each named in its own script.</summary>
+    /// <summary>The language of the barn and of the captions: the desktop's, or one of the eight, each named in its own script.</summary>
     public Dropdown language = null!;
 
     /// <summary>Option 0 follows the desktop; option n is language n - 1 of the barn's eight.</summary>

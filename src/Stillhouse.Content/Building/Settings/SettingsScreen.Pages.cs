@@ -87,8 +87,10 @@ public sealed partial class SettingsScreen
         MenuUi.Label(page, "PadHint",
             "Game pad: left stick moves, right stick looks; A interact, B crouch, X drop, Y leave hiding, RB flashlight, Back inventory, Start pause.",
             18, new Vector2(0, -100), new Vector2(1060, 52)).color = LevelUi.Ink.WithAlpha(0.75f);
-        pages.language = List(canvas, page, "Language", "Barn language", new Vector2(-30, -175));
+        pages.language = List(canvas, page, "Language", "Language", new Vector2(-30, -175));
         pages.language.AddOptions(SettingsPages.LanguageNames);
+        MenuUi.Label(page, "LanguageHint", "The barn's texts and the captions of both levels.", 18, new Vector2(0, -218), new Vector2(900, 26))
+            .color = LevelUi.Ink.WithAlpha(0.6f);
     }
 
     static void BuildMapPage(SceneObject canvas, SceneObject page, SettingsPages pages)
@@ -96,7 +98,7 @@ public sealed partial class SettingsScreen
         pages.minimap = Switch(canvas, page, "MinimapToggle", "Corner map", new Vector2(-60, 150));
         pages.minimapCompass = Switch(canvas, page, "MinimapCompassToggle", "Map turns with you (off: north up)", new Vector2(-60, 100));
         pages.minimapEnemy = Switch(canvas, page, "MinimapEnemyToggle", "Show the enemy on the map", new Vector2(-60, 50));
-        MenuUi.Label(page, "MapHint", "In the House: Tab opens the full map, B marks where you stand, = and - zoom.", 18,
+        MenuUi.Label(page, "MapHint", "Tab opens the full map, B marks where you stand, = and - zoom (House and barn).", 18,
             new Vector2(0, 5), new Vector2(1000, 26)).color = LevelUi.Ink.WithAlpha(0.6f);
         pages.captions = Switch(canvas, page, "CaptionsToggle", "Captions for sounds", new Vector2(-60, -60));
         pages.captionSize = List(canvas, page, "CaptionSize", "Caption size", new Vector2(-30, -120));

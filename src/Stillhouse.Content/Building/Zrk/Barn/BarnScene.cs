@@ -72,5 +72,8 @@ public static class BarnScene
         wind.clip = GameSounds.BarnWind;
         wind.loop = true;
         wind.volume = 0.5f;
+        BarnCaptions.Build(b, level);
+        // Last, so the map finds every object the barn holds.
+        BarnMap.Build(b, player, level);
     }
 }
