@@ -95,7 +95,7 @@ static class HouseBench
         return 0;
     }
 
-    static void Configure(RenderOptions o, string variant)
+    internal static void Configure(RenderOptions o, string variant)
     {
         var fresh = new RenderOptions();
         (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling) = (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling);
