@@ -17,7 +17,7 @@ namespace Stillhouse.RenderBench;
 /// </summary>
 static class HouseBench
 {
-    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "none".</summary>
+    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "no-key-cull", "none".</summary>
     public static int Run(int frames, int[] levels, string[] variants)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,7 +98,8 @@ static class HouseBench
     internal static void Configure(RenderOptions o, string variant)
     {
         var fresh = new RenderOptions();
-        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling) = (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling);
+        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling, o.CullShadowedKeyLight) =
+            (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling, fresh.CullShadowedKeyLight);
         switch (variant)
         {
             case "ours": break;
@@ -107,7 +108,8 @@ static class HouseBench
             case "no-light-cull": o.CullLightsPerObject = false; break;
             case "no-shadow-reuse": o.ReuseShadowMaps = false; break;
             case "no-occlusion": o.OcclusionCulling = false; break;
-            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = false; break;
+            case "no-key-cull": o.CullShadowedKeyLight = false; break;
+            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = o.CullShadowedKeyLight = false; break;
             default: throw new ArgumentException($"unknown variant {variant}");
         }
     }

@@ -105,8 +105,10 @@ public sealed unsafe partial class RaylibRenderer
     /// for fewer lights), and shadows only where it receives them. Spots keep their slots (slots 0
     /// and 1 own the shadow maps), so their count stops after the last one that reaches.
     /// </summary>
-    ShaderVariant ObjectVariant(Bounds bounds, bool receiveShadows, RenderWorld world)
+    ShaderVariant ObjectVariant(in Drawable d, RenderWorld world, PCamera cam)
     {
+        var bounds = d.Bounds;
+        bool receiveShadows = d.Renderer.receiveShadows;
         int mask = 0, spots = 0;
         bool cull = Options.CullLightsPerObject;
         for (int i = 0; i < lights.Points.Count; i++)
@@ -115,13 +117,16 @@ public sealed unsafe partial class RaylibRenderer
             if (!cull || Reaches(i, spotPos, spotRange, bounds)) spots = i + 1;
         objectPointMask = mask;
         var s = world.Settings;
+        // In the key light's shade all its lookups would return nothing; only a receiver can be.
+        bool dir = lights.Directional != null && !(receiveShadows && KeyLightShadowed(d, cam.Transform.Position));
+        if (lights.Directional != null && !dir) KeyLightSkipped++;
         return new ShaderVariant(
             System.Numerics.BitOperations.PopCount((uint)mask),
             spots,
-            lights.Directional != null,
+            dir,
             receiveShadows && spots > 0 ? lights.SpotShadowKind[0] : 0,
             receiveShadows && spots > 1 ? lights.SpotShadowKind[1] : 0,
-            receiveShadows && lights.Directional != null ? lights.DirShadowKind : 0,
+            receiveShadows && dir ? lights.DirShadowKind : 0,
             s.fog ? (int)s.fogMode : 0);
     }
 

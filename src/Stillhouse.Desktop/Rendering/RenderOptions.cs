@@ -13,4 +13,6 @@ public sealed class RenderOptions
     public bool ReuseShadowMaps = true;
     /// <summary>Objects hidden behind the nearest big opaque surfaces (walls, floors) are not drawn.</summary>
     public bool OcclusionCulling = true;
+    /// <summary>Objects wholly behind still casters as the key light sees them are drawn without the key light.</summary>
+    public bool CullShadowedKeyLight = true;
 }
