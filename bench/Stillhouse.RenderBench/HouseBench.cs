@@ -17,7 +17,7 @@ namespace Stillhouse.RenderBench;
 /// </summary>
 static class HouseBench
 {
-    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "no-key-cull", "none".</summary>
+    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "no-key-cull", "no-side-cull", "none".</summary>
     public static int Run(int frames, int[] levels, string[] variants)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -98,8 +98,8 @@ static class HouseBench
     internal static void Configure(RenderOptions o, string variant)
     {
         var fresh = new RenderOptions();
-        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling, o.CullShadowedKeyLight) =
-            (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling, fresh.CullShadowedKeyLight);
+        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling, o.CullShadowedKeyLight, o.CullLightsBySide) =
+            (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling, fresh.CullShadowedKeyLight, fresh.CullLightsBySide);
         switch (variant)
         {
             case "ours": break;
@@ -109,7 +109,8 @@ static class HouseBench
             case "no-shadow-reuse": o.ReuseShadowMaps = false; break;
             case "no-occlusion": o.OcclusionCulling = false; break;
             case "no-key-cull": o.CullShadowedKeyLight = false; break;
-            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = o.CullShadowedKeyLight = false; break;
+            case "no-side-cull": o.CullLightsBySide = false; break;
+            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = o.CullShadowedKeyLight = o.CullLightsBySide = false; break;
             default: throw new ArgumentException($"unknown variant {variant}");
         }
     }

@@ -45,7 +45,6 @@ sealed class KeyLightReach
         Valid = false;
         depth = [];
         cache.Clear();
-        sidesByMesh.Clear();
     }
 
     /// <summary>The map's view over every still caster; false when there is nothing to cover.</summary>
@@ -98,7 +97,6 @@ sealed class KeyLightReach
         Valid = true;
         Built++;
         cache.Clear();
-        sidesByMesh.Clear();
     }
 
     /// <summary>
@@ -108,42 +106,25 @@ sealed class KeyLightReach
     /// side, so a slab whose outer face the moon lights still loses the light inside; any other
     /// mesh, a two-sided or mirrored one as a whole.
     /// </summary>
-    public bool Shadowed(MeshRenderer renderer, Matrix4x4 model, Bounds bounds, Vector3 eye, Vector3 toLight, bool twoSided)
+    public bool Shadowed(MeshRenderer renderer, Matrix4x4 model, Bounds bounds, MeshSides.Placed? sides, Vector3 eye, Vector3 toLight)
     {
         if (!Valid) return false;
-        if (!cache.TryGetValue(renderer, out var c) || c.Built != Built || c.Model != model || !ReferenceEquals(c.Mesh, renderer.mesh) || c.MeshVersion != renderer.mesh!.Version)
+        if (!cache.TryGetValue(renderer, out var c) || c.Built != Built || c.Model != model || !ReferenceEquals(c.Sides, sides))
         {
-            var mesh = renderer.mesh!;
-            var sides = twoSided || Determinant3(model) <= 0 ? null : SidesOf(mesh);
-            c = new Entry { Model = model, Built = Built, Mesh = mesh, MeshVersion = mesh.Version };
+            c = new Entry { Model = model, Built = Built, Sides = sides };
             if (sides == null) c.Whole = Test(bounds);
             else
             {
-                Matrix4x4.Invert(model, out var inverse);
-                var normals = Matrix4x4.Transpose(inverse);
-                c.Normals = new Vector3[sides.Count];
-                c.Bounds = new Bounds[sides.Count];
-                c.SideShadowed = new bool[sides.Count];
-                for (int i = 0; i < sides.Count; i++)
-                {
-                    c.Normals[i] = Vector3.Normalize(Vector3.TransformNormal(sides[i].Normal, normals));
-                    c.Bounds[i] = sides[i].Bounds.Transformed(model);
-                    c.SideShadowed[i] = Test(c.Bounds[i]);
-                }
+                c.SideShadowed = new bool[sides.Normals.Length];
+                for (int i = 0; i < c.SideShadowed.Length; i++) c.SideShadowed[i] = Test(sides.Bounds[i]);
             }
             cache[renderer] = c;
         }
-        if (c.Normals == null) return c.Whole;
-        Span<Vector3> corners = stackalloc Vector3[8];
-        for (int i = 0; i < c.Normals.Length; i++)
+        if (sides == null) return c.Whole;
+        for (int i = 0; i < c.SideShadowed.Length; i++)
         {
-            var n = c.Normals[i];
-            if (c.SideShadowed[i] || Vector3.Dot(n, toLight) <= 0) continue;
-            // The eye sees a side only from in front of some part of it.
-            Corners(c.Bounds[i], corners);
-            float back = float.MaxValue;
-            foreach (var p in corners) back = MathF.Min(back, Vector3.Dot(n, p));
-            if (Vector3.Dot(n, eye) > back) return false;
+            if (c.SideShadowed[i] || Vector3.Dot(sides.Normals[i], toLight) <= 0) continue;
+            if (MeshSides.InFront(sides.Normals[i], sides.Bounds[i], eye)) return false;
         }
         return true;
     }
@@ -151,56 +132,11 @@ sealed class KeyLightReach
     sealed class Entry
     {
         public Matrix4x4 Model;
-        public int Built, MeshVersion;
-        public Mesh? Mesh;
+        public int Built;
+        public MeshSides.Placed? Sides;
         public bool Whole;
-        public Vector3[]? Normals;
-        public Bounds[] Bounds = [];
         public bool[] SideShadowed = [];
     }
-
-    /// <summary>Most flat sides a mesh may have to be judged side by side.</summary>
-    const int MaxSides = 12;
-
-    readonly Dictionary<Mesh, (int Version, List<(Vector3 Normal, Bounds Bounds)>? Sides)> sidesByMesh = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>The mesh's flat sides (triangles of one normal, wound to face along it) with their bounds; null for any other mesh.</summary>
-    List<(Vector3 Normal, Bounds Bounds)>? SidesOf(Mesh mesh)
-    {
-        if (sidesByMesh.TryGetValue(mesh, out var known) && known.Version == mesh.Version) return known.Sides;
-        var sides = new List<(Vector3 Normal, Bounds Bounds)>();
-        var v = mesh.Vertices;
-        var nv = mesh.Normals;
-        var t = mesh.Triangles;
-        bool flat = nv.Length == v.Length && t.Length > 0;
-        for (int i = 0; flat && i + 2 < t.Length; i += 3)
-        {
-            Vector3 a = v[t[i]], b = v[t[i + 1]], cc = v[t[i + 2]];
-            var wound = Vector3.Cross(b - a, cc - a);
-            if (wound.LengthSquared() < 1e-12f) continue;
-            wound = Vector3.Normalize(wound);
-            // Every corner's normal must be the face's own, pointing out of its front.
-            if (Vector3.Dot(nv[t[i]], wound) < 0.999f || Vector3.Dot(nv[t[i + 1]], wound) < 0.999f || Vector3.Dot(nv[t[i + 2]], wound) < 0.999f)
-            {
-                flat = false;
-                break;
-            }
-            int k = sides.FindIndex(s => Vector3.Dot(s.Normal, wound) > 0.9999f);
-            var tri = new Bounds(Vector3.Min(a, Vector3.Min(b, cc)), Vector3.Max(a, Vector3.Max(b, cc)));
-            if (k < 0)
-            {
-                if (sides.Count == MaxSides) { flat = false; break; }
-                sides.Add((wound, tri));
-            }
-            else sides[k] = (sides[k].Normal, new Bounds(Vector3.Min(sides[k].Bounds.Min, tri.Min), Vector3.Max(sides[k].Bounds.Max, tri.Max)));
-        }
-        var result = flat && sides.Count > 0 ? sides : null;
-        sidesByMesh[mesh] = (mesh.Version, result);
-        return result;
-    }
-
-    static float Determinant3(Matrix4x4 m) =>
-        m.M11 * (m.M22 * m.M33 - m.M23 * m.M32) - m.M12 * (m.M21 * m.M33 - m.M23 * m.M31) + m.M13 * (m.M21 * m.M32 - m.M22 * m.M31);
 
     bool Test(Bounds b)
     {

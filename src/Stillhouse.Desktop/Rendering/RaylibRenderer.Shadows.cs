@@ -248,7 +248,7 @@ public sealed unsafe partial class RaylibRenderer
     /// wholly inside the largest shadow square, whose depth range holds all of the reach map's (past
     /// it the lit pass counts a point as lit).
     /// </summary>
-    bool KeyLightShadowed(in Drawable d, Vector3 eye)
+    bool KeyLightShadowed(in Drawable d, MeshSides.Placed? sides, Vector3 eye)
     {
         if (!Options.CullShadowedKeyLight || !keyReach.Valid || lights.DirShadowKind == 0) return false;
         var square = dirSquares[^1];
@@ -262,6 +262,6 @@ public sealed unsafe partial class RaylibRenderer
             var clip = Vector4.Transform(new Vector4(corner, 1), vp);
             if (MathF.Abs(clip.X) > edge || MathF.Abs(clip.Y) > edge || clip.Z > 0.99f) return false;
         }
-        return keyReach.Shadowed(d.Renderer, d.Model, b, eye, -Vector3.Normalize(lights.Directional!.Direction), d.Material.doubleSided);
+        return keyReach.Shadowed(d.Renderer, d.Model, b, sides, eye, -Vector3.Normalize(lights.Directional!.Direction));
     }
 }

@@ -57,7 +57,8 @@ public class KeyLightReachTests
         var model = Matrix4x4.CreateTranslation((min + max) * 0.5f);
         var bounds = r.mesh!.Bounds.Transformed(model);
         var reach = Reach();
-        Assert.Equal(shadowed, reach.Shadowed(r, model, bounds, new Vector3(5, eyeHeight, 5), ToLight, twoSided));
+        var sides = new MeshSides().Of(r, model, twoSided);
+        Assert.Equal(shadowed, reach.Shadowed(r, model, bounds, sides, new Vector3(5, eyeHeight, 5), ToLight));
     }
 
     [Fact]
@@ -72,8 +73,9 @@ public class KeyLightReachTests
         });
         var model = Matrix4x4.CreateTranslation(5, -0.1f, 5);
         var reach = Reach();
-        Assert.True(reach.Shadowed(r, model, r.mesh!.Bounds.Transformed(model), new Vector3(5, 1.5f, 5), ToLight, false));
+        var sides = new MeshSides().Of(r, model, false);
+        Assert.True(reach.Shadowed(r, model, r.mesh!.Bounds.Transformed(model), sides, new Vector3(5, 1.5f, 5), ToLight));
         reach.Invalidate();
-        Assert.False(reach.Shadowed(r, model, r.mesh!.Bounds.Transformed(model), new Vector3(5, 1.5f, 5), ToLight, false));
+        Assert.False(reach.Shadowed(r, model, r.mesh!.Bounds.Transformed(model), sides, new Vector3(5, 1.5f, 5), ToLight));
     }
 }
