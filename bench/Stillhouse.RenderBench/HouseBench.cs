@@ -17,7 +17,7 @@ namespace Stillhouse.RenderBench;
 /// </summary>
 static class HouseBench
 {
-    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "none".</summary>
+    /// <summary>Variants switch the renderer's measures: "ours", "no-prepass", "no-sort", "no-light-cull", "no-shadow-reuse", "no-occlusion", "no-key-cull", "no-side-cull", "none".</summary>
     public static int Run(int frames, int[] levels, string[] variants)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -95,10 +95,11 @@ static class HouseBench
         return 0;
     }
 
-    static void Configure(RenderOptions o, string variant)
+    internal static void Configure(RenderOptions o, string variant)
     {
         var fresh = new RenderOptions();
-        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling) = (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling);
+        (o.FrontToBack, o.DepthPrepass, o.CullLightsPerObject, o.ReuseShadowMaps, o.OcclusionCulling, o.CullShadowedKeyLight, o.CullLightsBySide) =
+            (fresh.FrontToBack, fresh.DepthPrepass, fresh.CullLightsPerObject, fresh.ReuseShadowMaps, fresh.OcclusionCulling, fresh.CullShadowedKeyLight, fresh.CullLightsBySide);
         switch (variant)
         {
             case "ours": break;
@@ -107,7 +108,9 @@ static class HouseBench
             case "no-light-cull": o.CullLightsPerObject = false; break;
             case "no-shadow-reuse": o.ReuseShadowMaps = false; break;
             case "no-occlusion": o.OcclusionCulling = false; break;
-            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = false; break;
+            case "no-key-cull": o.CullShadowedKeyLight = false; break;
+            case "no-side-cull": o.CullLightsBySide = false; break;
+            case "none": o.FrontToBack = o.CullLightsPerObject = o.DepthPrepass = o.ReuseShadowMaps = o.OcclusionCulling = o.CullShadowedKeyLight = o.CullLightsBySide = false; break;
             default: throw new ArgumentException($"unknown variant {variant}");
         }
     }

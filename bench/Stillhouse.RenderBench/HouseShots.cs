@@ -32,12 +32,13 @@ static class HouseShots
         ("wall tops", new(3.5f, 1.5f, 11.0f), -25, 170),
     ];
 
-    public static int Run(string folder, int[] levels)
+    public static int Run(string folder, int[] levels, string variant = "ours")
     {
         Directory.CreateDirectory(folder);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Stillhouse render bench: House shots");
         var renderer = new RaylibRenderer();
+        HouseBench.Configure(renderer.Options, variant);
         var clock = new ManualClock();
         using var host = BenchHost.Create(renderer, renderer, clock);
         var world = host.GetSystem<RenderWorld>();

@@ -56,10 +56,10 @@ static class HouseSteady
                 double cpu = (process.TotalProcessorTime - cpu0).TotalMilliseconds / frames;
                 wallSum += wall;
                 cpuSum += cpu;
-                line.Add($"{view.Name} {wall:F1}/{cpu:F1} ({renderer.DrawCalls}, {renderer.Occluded} hidden)");
+                line.Add($"{view.Name} {wall:F1}/{cpu:F1} ({renderer.DrawCalls}, {renderer.Occluded} hidden, {renderer.KeyLightSkipped} in the key light's shade)");
             }
             int n = HouseShots.Views.Length;
-            Console.WriteLine($"steady {level} {world.Quality.Names[level]}: wall {wallSum / n:F2} ms, cpu {cpuSum / n:F2} ms a frame; per view wall/cpu (draws, objects hidden by walls): {string.Join(", ", line)}");
+            Console.WriteLine($"steady {level} {world.Quality.Names[level]}: wall {wallSum / n:F2} ms, cpu {cpuSum / n:F2} ms a frame, {renderer.KeyLightMaps} key-light reach maps drawn; per view wall/cpu (draws, objects hidden by walls, drawn without the key light): {string.Join(", ", line)}");
         }
         renderer.Dispose();
         Raylib.CloseWindow();

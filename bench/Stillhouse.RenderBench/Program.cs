@@ -13,20 +13,23 @@ namespace Stillhouse.RenderBench;
 /// same meshes, textures, lit shader and lights drawn by a bare raylib loop, in one window.
 /// Run under Xvfb: xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Stillhouse.RenderBench
 /// The House level instead, with phase timings: add "house [frames] [levels, e.g. 0,3,5] [variants, e.g. ours,none]";
-/// screenshots of it from fixed views: "shots FOLDER [levels]". Start-up, load phases, peak memory and
+/// screenshots of it from fixed views: "shots FOLDER [levels] [variant]". Start-up, load phases, peak memory and
 /// the House frame at every quality level next to a bare raylib loop, against their targets:
 /// "report [frames a view] [game starts]" (build the desktop project in the same configuration first);
 /// fixed frames on a manual clock with the process's processor time a frame, to compare two builds:
 /// "steady [frames a view] [levels]"; the waits of the scene flow (start to
 /// the menu, menu to the House): "flow [starts]"; the minimap's cost a frame (off, corner, full
-/// screen): "minimap [frames] [rounds]".
+/// screen): "minimap [frames] [rounds]"; renderer variants against the first, pair by pair:
+/// "ab FRAMES ROUNDS LEVEL VARIANTS" (e.g. "ab 10 3 3 ours,none").
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length > 1 && args[0] == "shots")
-            return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5]);
+            return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5], args.Length > 3 ? args[3] : "ours");
+        if (args.Length > 0 && args[0] == "ab")
+            return AbBench.Run(int.Parse(args[1]), int.Parse(args[2]), int.Parse(args[3]), args[4].Split(','));
         if (args.Length > 0 && args[0] == "steady")
             return HouseSteady.Run(args.Length > 1 && int.TryParse(args[1], out var sf) ? sf : 20, args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [3]);
         if (args.Length > 0 && args[0] == "report")

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Stillhouse.Desktop.Rendering;
 
-/// <summary>The few GL calls raylib does not wrap (multisampled render buffers, 16-bit depth textures and depth comparison on shadow maps).</summary>
+/// <summary>The few GL calls raylib does not wrap (multisampled render buffers, 16-bit depth textures, depth comparison on shadow maps and reading depth back).</summary>
 static unsafe partial class GlNative
 {
     const string Lib = "libGL.so.1";
@@ -28,5 +28,6 @@ static unsafe partial class GlNative
     [LibraryImport(Lib, EntryPoint = "glTexParameteri")] public static partial void TexParameteri(int target, int name, int value);
     [LibraryImport(Lib, EntryPoint = "glGenTextures")] public static partial void GenTextures(int n, uint* ids);
     [LibraryImport(Lib, EntryPoint = "glTexImage2D")] public static partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, void* pixels);
+    [LibraryImport(Lib, EntryPoint = "glReadPixels")] public static partial void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
     [LibraryImport(Lib, EntryPoint = "glFinish")] public static partial void Finish();
 }

@@ -18,6 +18,10 @@ public sealed unsafe partial class RaylibRenderer
 
     /// <summary>Objects in the view that the occlusion test threw away, last camera pass.</summary>
     public int Occluded { get; private set; }
+    /// <summary>Draws of the last camera pass without the key light, wholly in its shade.</summary>
+    public int KeyLightSkipped { get; private set; }
+    /// <summary>Key-light reach maps drawn so far (one each time the still casters settle anew).</summary>
+    public int KeyLightMaps => keyReach.Built;
 
     void RenderCamera(GameHost host, RenderWorld world, PCamera cam, RenderTexture2D? target, int width, int height, bool main)
     {
@@ -40,7 +44,7 @@ public sealed unsafe partial class RaylibRenderer
         BeginWorld(view, proj);
         passStamp++;
         CollectDrawables(world, cam, frustum, eye);
-        Occluded = 0;
+        Occluded = KeyLightSkipped = 0;
         if (Options.OcclusionCulling) CullOccluded(view * proj);
         if (Options.DepthPrepass && opaque.Count > 0) DepthPrepass();
         // Opaque means not blended: no read of the pixels behind, and a colour's alpha does not show through.
@@ -144,7 +148,7 @@ public sealed unsafe partial class RaylibRenderer
     void DrawOne(RenderWorld world, PCamera cam, in Drawable d)
     {
         var (r, model, mat) = (d.Renderer, d.Model, d.Material);
-        var variant = ObjectVariant(d.Bounds, r.receiveShadows, world) with { Textured = mat.GetTexture(PMaterial.MainTextureName) != null };
+        var variant = ObjectVariant(d, world, cam) with { Textured = mat.GetTexture(PMaterial.MainTextureName) != null };
         var gs = shaders.Get(mat.shader ?? defaultShader, variant) ?? shaders.Get(defaultShader, variant);
         if (gs == null) return;
         if (gs.PassStamp != passStamp) SetPassUniforms(gs, world, cam);

@@ -20,8 +20,21 @@ public sealed unsafe partial class RaylibRenderer
     /// <summary>Per key-light square: scale, offset from the first square's map coordinates, world size of a texel.</summary>
     readonly float[] dirCascades = new float[ShadowCascades.Squares.Length * 4];
 
+    /// <summary>
+    /// Frames things must hold still before a dropped reach map is drawn again; frames a caster
+    /// that moved must stand to join a later map; frames at least between two maps that only add
+    /// such casters.
+    /// </summary>
+    const int ReachSettleFrames = 10, ReachJoinFrames = 300, ReachRefreshFrames = 600;
+
+    readonly KeyLightReach keyReach = new();
+    readonly HashSet<MeshRenderer> reachCasters = new(ReferenceEqualityComparer.Instance);
+    int reachChangedFrame, reachBuiltFrame;
+    Quaternion reachRotation;
+
     void RenderShadowMaps(RenderWorld world, PCamera cam)
     {
+        UpdateKeyLightReach();
         int size = world.Quality.ShadowMapSize;
         for (int i = 0; i < LightSet.MaxShadowedSpots; i++)
         {
@@ -135,7 +148,7 @@ public sealed unsafe partial class RaylibRenderer
     }
 
     /// <summary>The casters in one tile's view (only the still or only the moving ones when asked) into a depth target.</summary>
-    void DrawCasters(GpuShader gs, RenderTexture2D target, int tile, int size, (Matrix4x4 View, Matrix4x4 Proj) light, Frustum frustum, bool? still, bool clear)
+    void DrawCasters(GpuShader gs, RenderTexture2D target, int tile, int size, (Matrix4x4 View, Matrix4x4 Proj) light, Frustum frustum, bool? still, bool clear, HashSet<MeshRenderer>? only = null)
     {
         shadowPasses++;
         Raylib.BeginTextureMode(target);
@@ -155,6 +168,7 @@ public sealed unsafe partial class RaylibRenderer
         foreach (var c in shadowCasters.All)
         {
             if (still is { } s && c.Still != s) continue;
+            if (only != null && !only.Contains(c.Renderer)) continue;
             if (!frustum.Intersects(c.Bounds)) continue;
             // An open surface seen from both sides has no back to stand in for it.
             bool twoSided = c.Renderer.material is { doubleSided: true };
@@ -168,5 +182,86 @@ public sealed unsafe partial class RaylibRenderer
         GlSpace.EndWorldFaces();
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Drops the reach map as soon as one of its casters moves or goes, or the key light turns
+    /// (moving casters must not count as shade), and draws it anew once things have held still
+    /// for a moment. The first map takes every still caster; a later one leaves out those that
+    /// moved lately (a walking figure that stops now and then would otherwise cost a new map each
+    /// time), and they join at a refresh once they have stood long enough.
+    /// </summary>
+    void UpdateKeyLightReach()
+    {
+        if (!Options.CullShadowedKeyLight || lights.Directional is not { } d || lights.DirShadowKind == 0)
+        {
+            if (reachCasters.Count > 0) keyReach.Release();
+            reachCasters.Clear();
+            return;
+        }
+        var rot = d.Transform.Rotation;
+        int present = 0, waiting = 0;
+        bool moved = rot != reachRotation;
+        foreach (var c in shadowCasters.All)
+        {
+            if (reachCasters.Contains(c.Renderer))
+            {
+                present++;
+                moved |= !c.Still;
+            }
+            else if (c.SeenFrame - c.ChangedFrame >= ReachJoinFrames) waiting++;
+        }
+        if (keyReach.Valid && (moved || present != reachCasters.Count))
+        {
+            keyReach.Invalidate();
+            reachChangedFrame = Frames;
+        }
+        if (keyReach.Valid ? waiting == 0 || Frames - reachBuiltFrame < ReachRefreshFrames : Frames - reachChangedFrame < ReachSettleFrames) return;
+        var gs = shaders.Get(ContentShaders.Depth);
+        if (gs == null) return;
+        long join = keyReach.Built == 0 ? ShadowCasters.StillFrames : ReachJoinFrames;
+        reachCasters.Clear();
+        foreach (var c in shadowCasters.All)
+            if (c.Still && c.SeenFrame - c.ChangedFrame >= join) reachCasters.Add(c.Renderer);
+        (reachRotation, reachBuiltFrame) = (rot, Frames);
+        if (!KeyLightReach.Fit(rot, shadowCasters.All.Where(c => reachCasters.Contains(c.Renderer)).Select(c => c.Bounds), out var view))
+        {
+            reachCasters.Clear();
+            return;
+        }
+        int side = view.Side;
+        var target = ShadowMap.Create(side, side);
+        DrawCasters(gs, target, 0, side, (view.View, view.Proj), new Frustum(view.View * view.Proj), still: true, clear: true, only: reachCasters);
+        var map = new ushort[side * side];
+        fixed (ushort* p = map)
+        {
+            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, target.Id);
+            GlNative.ReadPixels(0, 0, side, side, GlNative.DepthComponent, GlNative.UnsignedShort, p);
+            GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
+        }
+        Rlgl.UnloadFramebuffer(target.Id);
+        keyReach.Set(map, view);
+    }
+
+    /// <summary>
+    /// Whether the key light adds nothing to an object: it lies wholly behind still casters, and
+    /// wholly inside the largest shadow square, whose depth range holds all of the reach map's (past
+    /// it the lit pass counts a point as lit).
+    /// </summary>
+    bool KeyLightShadowed(in Drawable d, MeshSides.Placed? sides, Vector3 eye)
+    {
+        if (!Options.CullShadowedKeyLight || !keyReach.Valid || lights.DirShadowKind == 0) return false;
+        var square = dirSquares[^1];
+        if (square.Centre.Z - ShadowCascades.Backoff + ShadowCascades.Near > keyReach.NearZ) return false;
+        var vp = dirViews[^1].View * dirViews[^1].Proj;
+        float edge = 1f - 8f / Math.Max(1, dirMap.Size);
+        var b = d.Bounds;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = new Vector3((k & 1) == 0 ? b.Min.X : b.Max.X, (k & 2) == 0 ? b.Min.Y : b.Max.Y, (k & 4) == 0 ? b.Min.Z : b.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1), vp);
+            if (MathF.Abs(clip.X) > edge || MathF.Abs(clip.Y) > edge || clip.Z > 0.99f) return false;
+        }
+        return keyReach.Shadowed(d.Renderer, d.Model, b, sides, eye, -Vector3.Normalize(lights.Directional!.Direction));
     }
 }

@@ -14,6 +14,7 @@ public sealed unsafe partial class RaylibRenderer
     readonly float[] objPointPos = new float[LightSet.MaxPoints * 3], objPointColor = new float[LightSet.MaxPoints * 3], objPointRange = new float[LightSet.MaxPoints];
 
     int objectPointMask;
+    readonly MeshSides meshSides = new();
 
     /// <summary>The pass's light values, in the slots the light set gave them.</summary>
     void PreparePassLights()
@@ -105,23 +106,31 @@ public sealed unsafe partial class RaylibRenderer
     /// for fewer lights), and shadows only where it receives them. Spots keep their slots (slots 0
     /// and 1 own the shadow maps), so their count stops after the last one that reaches.
     /// </summary>
-    ShaderVariant ObjectVariant(Bounds bounds, bool receiveShadows, RenderWorld world)
+    ShaderVariant ObjectVariant(in Drawable d, RenderWorld world, PCamera cam)
     {
+        var bounds = d.Bounds;
+        bool receiveShadows = d.Renderer.receiveShadows;
+        var eye = cam.Transform.Position;
+        var sides = meshSides.Of(d.Renderer, d.Model, d.Material.doubleSided);
+        var bySide = Options.CullLightsBySide ? sides : null;
         int mask = 0, spots = 0;
         bool cull = Options.CullLightsPerObject;
         for (int i = 0; i < lights.Points.Count; i++)
-            if (!cull || Reaches(i, pointPos, pointRange, bounds)) mask |= 1 << i;
+            if (!cull || Reaches(i, pointPos, pointRange, bounds) && (bySide == null || ReachesASide(i, pointPos, pointRange, bySide, eye))) mask |= 1 << i;
         for (int i = 0; i < lights.Spots.Count; i++)
-            if (!cull || Reaches(i, spotPos, spotRange, bounds)) spots = i + 1;
+            if (!cull || Reaches(i, spotPos, spotRange, bounds) && (bySide == null || ReachesASide(i, spotPos, spotRange, bySide, eye))) spots = i + 1;
         objectPointMask = mask;
         var s = world.Settings;
+        // In the key light's shade all its lookups would return nothing; only a receiver can be.
+        bool dir = lights.Directional != null && !(receiveShadows && KeyLightShadowed(d, sides, eye));
+        if (lights.Directional != null && !dir) KeyLightSkipped++;
         return new ShaderVariant(
             System.Numerics.BitOperations.PopCount((uint)mask),
             spots,
-            lights.Directional != null,
+            dir,
             receiveShadows && spots > 0 ? lights.SpotShadowKind[0] : 0,
             receiveShadows && spots > 1 ? lights.SpotShadowKind[1] : 0,
-            receiveShadows && lights.Directional != null ? lights.DirShadowKind : 0,
+            receiveShadows && dir ? lights.DirShadowKind : 0,
             s.fog ? (int)s.fogMode : 0);
     }
 
@@ -141,6 +150,19 @@ public sealed unsafe partial class RaylibRenderer
         Array3(gs, "pointColor", objPointColor, n);
         Array1(gs, "pointRange", objPointRange, n);
         gs.LastPointMask = objectPointMask;
+    }
+
+    /// <summary>Whether the light lies in front of a side the eye may see, within its range.</summary>
+    static bool ReachesASide(int i, float[] positions, float[] ranges, MeshSides.Placed sides, Vector3 eye)
+    {
+        var p = new Vector3(positions[i * 3], positions[i * 3 + 1], positions[i * 3 + 2]);
+        for (int k = 0; k < sides.Normals.Length; k++)
+        {
+            var (n, b) = (sides.Normals[k], sides.Bounds[k]);
+            if (Vector3.DistanceSquared(Vector3.Clamp(p, b.Min, b.Max), p) < ranges[i] * ranges[i] && MeshSides.InFront(n, b, p) && MeshSides.InFront(n, b, eye))
+                return true;
+        }
+        return false;
     }
 
     static bool Reaches(int i, float[] positions, float[] ranges, Bounds b)

@@ -83,6 +83,7 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
         var world = host.GetSystem<RenderWorld>();
         ApplyQuality(world.Quality);
         textures.NextFrame(world.Quality);
+        meshSides.NextFrame();
         DrawCalls = shadowDrawCalls = shadowPasses = 0;
         Profile.Begin();
         shadowCasters.Update(world);

@@ -55,7 +55,7 @@ sealed unsafe class ShadowMap : IDisposable
         for (int i = 0; i < tiles; i++) Tiles[i] = new Tile();
     }
 
-    static RenderTexture2D Create(int width, int height)
+    internal static RenderTexture2D Create(int width, int height)
     {
         var t = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         t.Texture.Width = width;
