@@ -103,7 +103,10 @@ public static class BarnDevices
         pad.Tag = ZRK_Tags.InteractObject;
         pad.Transform.Position = KeypadAt;
         pad.Transform.Rotation = Maths.Euler(0f, 270f, 0f);
-        pad.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.3f, 0.05f);
+        // Around the keys and the Exit too, so the look ray finds the keypad and not a key; the keys
+        // are reached once the keypad, in use, has put its own collider away.
+        var reach = pad.AddComponent<BoxCollider>();
+        (reach.size, reach.center) = (new Vector3(0.46f, 0.32f, 0.1f), new Vector3(0.08f, 0f, -0.02f));
         Part(pad, "Housing", PrimitiveMeshes.Box(new Vector3(0.2f, 0.3f, 0.04f), 1f), Vector3.Zero, BarnMaterials.Iron);
         Part(pad, "Display glass", PrimitiveMeshes.Box(new Vector3(0.16f, 0.05f, 0.005f), 1f), new Vector3(0f, 0.1f, -0.021f), Unlit("Keypad glass", new Color(0.05f, 0.12f, 0.08f)));
         var led = Part(pad, "Led", PrimitiveMeshes.Sphere(0.006f, 8, 6), new Vector3(0.085f, 0.135f, -0.022f), Unlit("Keypad led", new Color(0.9f, 0.2f, 0.1f)));
@@ -190,7 +193,8 @@ public static class BarnDevices
         monitor.Tag = ZRK_Tags.InteractObject;
         monitor.Transform.Position = ScreenAt;
         monitor.Transform.Rotation = Maths.Euler(0f, 270f, 0f);
-        monitor.AddComponent<BoxCollider>().size = new Vector3(0.46f, 0.4f, 0.3f);
+        var reach = monitor.AddComponent<BoxCollider>();
+        (reach.size, reach.center) = (new Vector3(0.46f, 0.4f, 0.38f), new Vector3(0f, 0f, -0.02f));
         Part(monitor, "Case", PrimitiveMeshes.Box(new Vector3(0.46f, 0.4f, 0.3f), 1f), new Vector3(0f, 0f, 0.02f), BarnMaterials.Iron);
         var screen = monitor.CreateChild("Screen", new Vector3(0f, 0.03f, -0.135f));
         var glass = screen.AddComponent<MeshRenderer>();
