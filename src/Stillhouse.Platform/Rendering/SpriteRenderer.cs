@@ -21,6 +21,7 @@ public sealed class SpriteRenderer : Component
         var scale = Transform.LossyScale;
         var size = new Vector2(sprite.Rect.Width / sprite.PixelsPerUnit * MathF.Abs(scale.X), sprite.Rect.Height / sprite.PixelsPerUnit * MathF.Abs(scale.Y)) * perMetre;
         var corner = centre - new Vector2(size.X * sprite.Pivot.X, size.Y * (1f - sprite.Pivot.Y));
+        GUI.Depth = ImmediateGui.WorldDepth;
         GUI.Color = color;
         GUI.DrawTextureWithTexCoords(new Rect(corner.X, corner.Y, size.X, size.Y), sprite.Texture, sprite.UvTopLeft);
     }

@@ -24,6 +24,7 @@ public sealed class TextMesh : Component
         if (string.IsNullOrEmpty(text) || !WorldOverlay.Place(this, out var at, out float perMetre)) return;
         float height = characterSize * MathF.Abs(Transform.LossyScale.Y) * perMetre;
         if (height < 1f) return;
+        GUI.Depth = ImmediateGui.WorldDepth;
         style.fontSize = (int)MathF.Round(height);
         style.alignment = anchor;
         style.normal.textColor = color;

@@ -33,13 +33,21 @@ public static class BarnDevices
     /// <summary>Where <see cref="AtTheShedName"/> stands, facing the terminal.</summary>
     public static readonly Vector3 BeforeTheShed = new(-3.2f, 0f, -4.9f);
 
-    internal static void Register(SceneManager scenes) => scenes.Register(AtTheShedName, s =>
+    /// <summary>The barn started before the shed carrying the oil can, its sprite inventory screen open (nothing is saved).</summary>
+    public const string WithTheCanName = "BarnWithTheCan";
+
+    internal static void Register(SceneManager scenes)
     {
         var to = ScreenAt - (BeforeTheShed + new Vector3(0f, ZrkPlayerRig.EyeHeight, 0f));
         float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float down = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
-        BarnScene.Build(s, BeforeTheShed, yaw, icons: true, pitch: down);
-    });
+        scenes.Register(AtTheShedName, s => BarnScene.Build(s, BeforeTheShed, yaw, icons: true, pitch: down));
+        scenes.Register(WithTheCanName, s =>
+        {
+            BarnScene.Build(s, BeforeTheShed, yaw, icons: true, pitch: down);
+            s.CreateObject("Carrying the can").AddComponent<BarnCarryingTheCan>();
+        });
+    }
 
     /// <summary>Builds the shed with its devices, the sprite inventory screen and the touch manager; <paramref name="view"/> carries the player's camera.</summary>
     internal static void Build(HouseBuilder b, ZrkLevelRig.Parts level, SceneObject view)

@@ -52,7 +52,9 @@ public static class BarnSpriteInventory
     {
         var manager = level.Control.SceneObject.GetComponent<ZRK_InventoryManager>()!;
         manager.contentTextures = Icons;
-        var screen = LevelUi.FullScreen(level.Canvas, ScreenName, new Color(0.03f, 0.03f, 0.04f, 0.82f));
+        // Clear on the right, where the oil can's card is seen in the world beyond the screen.
+        var screen = LevelUi.FullScreen(level.Canvas, ScreenName, new Color(0f, 0f, 0f, 0f));
+        LevelUi.Box(screen, "Backdrop", new Vector2(0.5f, 0.5f), new Vector2(-220, 0), new Vector2(880, 720), new Color(0.03f, 0.03f, 0.04f, 0.88f));
         LevelUi.Label(screen, "Title", "INVENTORY", 44, new Vector2(0.5f, 1f), new Vector2(-150, -70), new Vector2(600, 60));
         for (int i = 0; i < Slots; i++)
         {
@@ -144,6 +146,32 @@ public static class BarnSpriteInventory
         if (fill <= 0f) Lettering.Write(t, "E", new Vector2(56, 40), 4f, new Color(0.2f, 0.2f, 0.22f));
         BarnDevicePictures.Upright(t);
         return t;
+    }
+}
+
+/// <summary>
+/// For the start variant that shows the sprite screen at once: carries the rusty key, the pliers
+/// and the empty oil can for this run (nothing is saved) and opens the screen.
+/// </summary>
+public sealed class BarnCarryingTheCan : Component
+{
+    protected override void OnStart()
+    {
+        if (ZRK_InventoryManager.inventoryName.Count == 0)
+        {
+            ZRK_InventoryManager.AddInventoryItem(BarnItems.KeyItem, ZrkItemIcons.RustyKey, "A rusty key with a tag: tack room.");
+            ZRK_InventoryManager.AddInventoryItem(BarnItems.PliersItem, ZrkItemIcons.Pliers, "Pliers, good for wire.");
+            ZRK_InventoryManager.AddInventoryItem(BarnSpriteInventory.EmptyCanNames[0], BarnSpriteInventory.EmptyCan, "Empty. The drum in the shed might fill it.");
+        }
+        StartSequence(Open());
+    }
+
+    System.Collections.IEnumerator Open()
+    {
+        yield return Wait.Seconds(0.5f);
+        ZRK_InventoryManager.showInventory_Sprite = true;
+        ZRK_InventoryManager.selectedIndex = 2;
+        ZRK_ControlManager.isScreenLocked = ZRK_ControlManager.canBeControlled = false;
     }
 }
 
