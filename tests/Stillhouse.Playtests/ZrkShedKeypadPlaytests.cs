@@ -64,20 +64,29 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
     }
 
     /// <summary>
-    /// Turns right in small steps until the look ray reaches the keypad, then presses the interact
-    /// key until it takes the view. The mouse look smooths each step, so the turn is watched, not counted.
+    /// Turns in small steps until the look ray comes to the keypad, lets the view settle and presses
+    /// the interact key. The mouse look smooths each step, so on a slow machine the view may drift
+    /// past: then it turns back, in smaller steps, until the keypad is looked at again.
     /// </summary>
     void TurnUntil(string line)
     {
         const string keypad = "ZRK looking at: Shed keypad";
-        for (int step = 0; step < 60 && Count(keypad) == 0; step++)
+        int step = 6;
+        for (int attempt = 0; attempt < 6; attempt++)
         {
-            game!.Xdotool("mousemove_relative", "--", "6", step == 0 ? "-60" : "0");
-            game.WaitUntil(() => Count(keypad) > 0, TimeSpan.FromMilliseconds(250));
+            int seen = Count(keypad);
+            for (int i = 0; i < 80 && Count(keypad) == seen; i++)
+            {
+                game!.Xdotool("mousemove_relative", "--", step.ToString(System.Globalization.CultureInfo.InvariantCulture), attempt == 0 && i == 0 ? "-60" : "0");
+                game.WaitUntil(() => Count(keypad) > seen, TimeSpan.FromMilliseconds(250));
+            }
+            Assert.True(Count(keypad) > seen, $"the view never came to the keypad:\n{Tail()}");
+            Thread.Sleep(800);
+            game!.CaptureScreen(Path.Combine(temp, $"at-the-keypad-{attempt}.png"));
+            if (TryPress("j", line, TimeSpan.FromSeconds(4))) return;
+            step = -Math.Sign(step) * Math.Max(2, Math.Abs(step) / 2);
         }
-        game!.CaptureScreen(Path.Combine(temp, "at-the-keypad.png"));
-        Assert.True(Count(keypad) > 0, $"the view never came to the keypad:\n{Tail()}");
-        Press("j", line);
+        Assert.Fail($"the keypad never took the view:\n{Tail()}");
     }
 
     /// <summary>Clicks at a screen point until the game answers with <paramref name="line"/>; a click lost on a busy machine is made again.</summary>

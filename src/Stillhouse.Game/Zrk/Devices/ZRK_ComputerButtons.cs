@@ -63,11 +63,10 @@ public sealed class ZRK_ComputerButtons : Component
     {
         int count = cameraMat.Count;
         if (count == 0) return;
-        // A stale or negative index starts again from the first picture.
-        if (nextButtonInt < 0 || nextButtonInt >= count) nextButtonInt = 0;
-        nextButtonInt++;
+        if (nextButtonInt < count) nextButtonInt++;
         if (nextButtonInt == count) nextButtonInt = 0;
-        Show(nextButtonInt);
+        // An index left outside the list (set from outside, or a list made shorter) shows nothing.
+        if (nextButtonInt >= 0 && nextButtonInt < count) Show(nextButtonInt);
     }
 
     void Back()

@@ -111,20 +111,20 @@ public class TerminalTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(3, 7, 1)]
-    [InlineData(3, -4, 1)]
-    public void AnEmptyListOrAStaleIndexNeverFails(int pictures, int index, int afterNext)
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(3, 7, 2, 0)]
+    [InlineData(3, -4, 0, 1)]
+    public void AnEmptyListOrAnIndexOutsideItNeverFailsAndBackBringsItIn(int pictures, int index, int afterBack, int afterNext)
     {
         using var t = new Terminal(pictures);
         t.Enter();
         t.Next.nextButtonInt = index;
         Terminal.Press(t.Next);
+        Assert.Equal(pictures == 0 ? "none" : "Picture 0", t.Shown);
         Terminal.Press(t.Back);
-        Assert.Empty(t.Level.Test.Errors());
-        if (pictures == 0) return;
-        Assert.Equal(0, t.Next.nextButtonInt);
+        Assert.Equal(afterBack, t.Next.nextButtonInt);
         Terminal.Press(t.Next);
         Assert.Equal(afterNext, t.Next.nextButtonInt);
+        Assert.Empty(t.Level.Test.Errors());
     }
 }
