@@ -45,7 +45,7 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
         for (int i = 0; i < code.Length; i++) Click(KeypadKeys[code[i]], $"Keypad display: \"{code[..(i + 1)]}\".");
         Click(KeypadOk, "Keypad 'Shed keypad' solved.");
         WaitFor("Shed door unbolted.", TimeSpan.FromSeconds(20));
-        game.CaptureScreen(Path.Combine(temp, "door-open.png"));
+        game.CaptureScreen(Path.Combine(temp, "code-accepted.png"));
 
         output.WriteLine(Tail());
         Assert.DoesNotContain("[error]", game.Output);
