@@ -151,10 +151,21 @@ public sealed partial class ImmediateGui
     }
 
     /// <summary>All passes' commands, back to front: higher depths first, then first use.</summary>
+    /// <summary>A pass drawn at this depth goes under the retained interface: pictures placed in the world, not on the screen.</summary>
+    public const int WorldDepth = int.MaxValue;
+
     internal void AppendTo(List<DrawCommand> into)
     {
+        int under = 0;
         foreach (var s in used.OrderByDescending(s => s.Depth).ThenBy(s => s.FirstUse))
-            into.AddRange(s.Commands);
+        {
+            if (s.Depth != WorldDepth) into.AddRange(s.Commands);
+            else
+            {
+                into.InsertRange(under, s.Commands);
+                under += s.Commands.Count;
+            }
+        }
     }
 
     // ---- coordinates ----
