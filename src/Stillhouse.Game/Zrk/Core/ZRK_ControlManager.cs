@@ -143,11 +143,17 @@ public sealed class ZRK_ControlManager : Component
         }
     }
 
-    /// <summary>Keeps a yes/no value in the preferences store as the int 1 or 0.</summary>
-    public static void SaveBool(Preferences preferences, string keyToSave, bool value) => preferences.SetInt(keyToSave, value ? 1 : 0);
+    /// <summary>
+    /// Keeps a yes/no value in the preferences store as the int 1 or 0. An empty key writes nothing:
+    /// every object whose content left its key empty would share it.
+    /// </summary>
+    public static void SaveBool(Preferences preferences, string keyToSave, bool value)
+    {
+        if (!string.IsNullOrEmpty(keyToSave)) preferences.SetInt(keyToSave, value ? 1 : 0);
+    }
 
-    /// <summary>True only when the key holds the int 1; an absent key, 0 or any other number reads as false.</summary>
-    public static bool LoadBool(Preferences preferences, string keyToLoad) => preferences.GetInt(keyToLoad, 0) == 1;
+    /// <summary>True only when the key holds the int 1; an absent or empty key, 0 or any other number reads as false.</summary>
+    public static bool LoadBool(Preferences preferences, string keyToLoad) => !string.IsNullOrEmpty(keyToLoad) && preferences.GetInt(keyToLoad, 0) == 1;
 
     internal static void ResetStatics()
     {
