@@ -38,6 +38,7 @@ public static class BarnScene
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
         BarnStarts.Register(scenes);
+        BarnDraggedDoors.Register(scenes);
         BarnNotes.Register(scenes);
         BarnPassages.Register(scenes);
         BarnCellarScene.Register(scenes);
@@ -55,6 +56,7 @@ public static class BarnScene
         BarnProps.Build(b);
         BarnItems.Build(b);
         BarnDoors.Build(b);
+        BarnDraggedDoors.Build(b);
         BarnLighting.Build(b, scene.RenderSettings);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
