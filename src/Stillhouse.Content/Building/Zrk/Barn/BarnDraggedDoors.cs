@@ -26,7 +26,7 @@ public static class BarnDraggedDoors
     public const string AtTheFeedDoorName = "BarnAtTheFeedDoor";
 
     internal static void Register(SceneManager scenes) =>
-        scenes.Register(AtTheFeedDoorName, s => BarnScene.Build(s, new Vector3(8.9f, 0.05f, 16.4f), 90f, icons: true, pitch: 5f));
+        scenes.Register(AtTheFeedDoorName, s => BarnScene.Build(s, new Vector3(7.7f, 0.05f, 16.5f), 82f, icons: true, pitch: 4f));
 
     internal static void Build(HouseBuilder b)
     {
@@ -38,8 +38,8 @@ public static class BarnDraggedDoors
             "Elle pivote lourdement. On a traîné quelque chose de l'autre côté.", "重く揺れる。向こう側で何かが引きずられた跡がある。",
             "门很沉。另一边有东西被拖过的痕迹。", "Тяжело ходит. С той стороны что-то протащили.");
         float inner = BarnLayout.HallEnd - HouseBuilder.WallThickness / 2, outer = BarnLayout.HallEnd + HouseBuilder.WallThickness / 2;
-        Side(b, "Feed store door, hall side", new Vector3(8.2f, 0f, 15.2f), new Vector3(inner, 2f, 18.1f), dirEnum.In, feed);
-        Side(b, "Feed store door, store side", new Vector3(outer, 0f, 15.2f), new Vector3(12.2f, 2f, 18.1f), dirEnum.Out, feed);
+        Side(b, "Feed store door, hall side", new Vector3(6.9f, 0f, 14.4f), new Vector3(inner, 2f, 18.9f), dirEnum.In, feed);
+        Side(b, "Feed store door, store side", new Vector3(outer, 0f, 14.4f), new Vector3(13.9f, 2f, 18.9f), dirEnum.Out, feed);
 
         b.Block("Tool cupboard back", new Vector3(0.1f, 0.05f, 6.95f), new Vector3(0.16f, 2.05f, 8.25f), BarnMaterials.HallPlanks);
         b.Block("Tool cupboard south side", new Vector3(0.1f, 0.05f, 6.95f), new Vector3(0.64f, 2.05f, 7.0f), BarnMaterials.HallPlanks);
