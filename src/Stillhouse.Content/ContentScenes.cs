@@ -28,5 +28,6 @@ public static class ContentScenes
         Building.Zrk.Barn.BarnScene.Register(scenes);
         scenes.Register(Building.Zrk.ZrkPointersShowcase.SceneName, Building.Zrk.ZrkPointersShowcase.Build);
         scenes.Register(Scenes.Cameras.CameraShowcaseScene.Name, Scenes.Cameras.CameraShowcaseScene.Build);
+        scenes.Register(Scenes.SurfaceEffects.SurfaceEffectsScene.Name, Scenes.SurfaceEffects.SurfaceEffectsScene.Build);
     }
 }
