@@ -36,7 +36,7 @@ public static class GameStatics
 
     /// <summary>The ZRK control and language state keeps many statics; each class is listed here once and resets its own.</summary>
     static IEnumerable<(Type, string)> ZrkFields =>
-        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_BatteryManager), typeof(ZRK_ShowTextFile_Sprite_Manager), typeof(ZRK_DialogManager), typeof(ZRK_ChangeLevel_ButtonUI) }
+        new[] { typeof(ZRK_ControlManager), typeof(ZRK_LanguageManager), typeof(ZRK_BatteryManager), typeof(ZRK_ShowTextFile_Sprite_Manager), typeof(ZRK_DialogManager), typeof(ZRK_ChangeLevel_ButtonUI), typeof(ZRK_TouchManager) }
             .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
                 .Where(f => !f.IsLiteral && !f.IsInitOnly).Select(f => (t, f.Name)));
 
@@ -62,6 +62,7 @@ public static class GameStatics
         ZRK_ShowTextFile_Sprite_Manager.ResetStatics();
         ZRK_DialogManager.ResetStatics();
         ZRK_ChangeLevel_ButtonUI.ResetStatics();
+        ZRK_TouchManager.ResetStatics();
         Settings.GameInput.ResetStatics();
     }
 }

@@ -35,6 +35,21 @@ public static class Lettering
         ['U'] = [[new(0, 6), new(0, 1), new(1, 0), new(3, 0), new(4, 1), new(4, 6)]],
         ['V'] = [[new(0, 6), new(2, 0), new(4, 6)]],
         ['Y'] = [[new(0, 6), new(2, 3), new(4, 6)], [new(2, 3), new(2, 0)]],
+        ['B'] = [[new(0, 0), new(0, 6), new(3, 6), new(4, 5), new(4, 4), new(3, 3.1f), new(0, 3.1f)], [new(3, 3.1f), new(4, 2), new(4, 1), new(3, 0), new(0, 0)]],
+        ['C'] = [[new(4, 5), new(3, 6), new(1, 6), new(0, 4.5f), new(0, 1.5f), new(1, 0), new(3, 0), new(4, 1)]],
+        ['F'] = [[new(4, 6), new(0, 6), new(0, 0)], [new(0, 3.1f), new(3, 3.1f)]],
+        ['G'] = [[new(4, 5), new(3, 6), new(1, 6), new(0, 4.5f), new(0, 1.5f), new(1, 0), new(3, 0), new(4, 1), new(4, 2.8f), new(2.2f, 2.8f)]],
+        ['I'] = [[new(2, 0), new(2, 6)], [new(0.8f, 6), new(3.2f, 6)], [new(0.8f, 0), new(3.2f, 0)]],
+        ['K'] = [[new(0, 0), new(0, 6)], [new(4, 6), new(0, 2.4f)], [new(1.3f, 3.4f), new(4, 0)]],
+        ['L'] = [[new(0, 6), new(0, 0), new(4, 0)]],
+        ['M'] = [[new(0, 0), new(0, 6), new(2, 3), new(4, 6), new(4, 0)]],
+        ['P'] = [[new(0, 0), new(0, 6), new(3, 6), new(4, 5), new(4, 4), new(3, 3), new(0, 3)]],
+        ['T'] = [[new(0, 6), new(4, 6)], [new(2, 6), new(2, 0)]],
+        ['W'] = [[new(0, 6), new(1, 0), new(2, 3.5f), new(3, 0), new(4, 6)]],
+        ['X'] = [[new(0, 0), new(4, 6)], [new(0, 6), new(4, 0)]],
+        [':'] = [[new(2, 1), new(2, 1.3f)], [new(2, 4.2f), new(2, 4.5f)]],
+        ['-'] = [[new(0.8f, 3), new(3.2f, 3)]],
+        ['/'] = [[new(0.5f, 0), new(3.5f, 6)]],
     }.ToFrozenDictionary();
 
     /// <summary>Whether <paramref name="c"/> can be drawn (a space always can).</summary>
@@ -84,6 +99,16 @@ public static class Lettering
         t.Apply();
         return t;
     }
+
+    /// <summary>
+    /// Writes one line of capitals neatly onto <paramref name="t"/>, its bottom-left corner at
+    /// <paramref name="origin"/> (pixels, y up), each letter 4 × 6 cells; the caller applies the texture.
+    /// </summary>
+    public static void Write(Texture2D t, string text, Vector2 origin, float cell, Color ink) =>
+        Draw(t, text, origin, cell, cell * 0.6f, ink, shake: 0f, seed: 1);
+
+    /// <summary>The width in pixels of a line written with <see cref="Write"/>.</summary>
+    public static float Width(string text, float cell) => text.Length * 5.5f * cell - 1.5f * cell;
 
     static void Draw(Texture2D t, string text, Vector2 origin, float cell, float thickness, Color ink, float shake, int seed)
     {

@@ -61,8 +61,13 @@ public sealed partial class AudioSystem : HostSystem
 
     public void ClearHistory() => history.Clear();
 
-    /// <summary>The listener in use: the most recently enabled one, or none.</summary>
-    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
+    /// <summary>
+    /// The listener in use: the most recently enabled one; while none is enabled, the last one
+    /// switched off (a close-up camera replacing the player's keeps the ears where the player is).
+    /// </summary>
+    public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : lastListener is { IsAlive: true } ? lastListener : null;
+
+    AudioListener? lastListener;
 
     /// <summary>Plays a clip once at a world position, as a fully 3D sound. It dies with the scene that was active when it started.</summary>
     public AudioVoice? PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f, AudioMixerGroup? group = null)
@@ -93,7 +98,11 @@ public sealed partial class AudioSystem : HostSystem
         listeners.Add(l);
     }
 
-    internal void RemoveListener(AudioListener l) => listeners.Remove(l);
+    internal void RemoveListener(AudioListener l)
+    {
+        if (listeners.Count > 0 && listeners[^1] == l) lastListener = l;
+        listeners.Remove(l);
+    }
 
     internal AudioVoice StartVoice(AudioClip clip, AudioSource? source, bool isOneShot, float volumeScale)
     {

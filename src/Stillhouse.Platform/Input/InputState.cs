@@ -39,6 +39,9 @@ public sealed class InputState
 
     public Vector2 MousePosition => blocker == null ? snapshot.MousePosition : heldMousePosition;
     public Vector2 MouseDelta => snapshot.MouseDelta;
+    /// <summary>Where the pointer points, pixels from the bottom left: the screen's centre while the cursor is locked, else the mouse.</summary>
+    public Vector2 PointerPosition => CursorLockState == CursorLockMode.Locked ? new Vector2(ScreenWidth / 2f, ScreenHeight / 2f) : MousePosition;
+
     public float ScrollDelta => snapshot.ScrollDelta;
     public int ScreenWidth => snapshot.ScreenWidth;
     public int ScreenHeight => snapshot.ScreenHeight;

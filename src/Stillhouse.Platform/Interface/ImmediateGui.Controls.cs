@@ -50,6 +50,15 @@ public sealed partial class ImmediateGui
         Flush(target);
     }
 
+    /// <summary>Draws the part <paramref name="uvTopLeft"/> of a texture (fractions, origin top left) stretched over the rectangle, tinted by <see cref="Color"/>.</summary>
+    public void DrawTextureWithTexCoords(Rect position, Texture? image, Rect uvTopLeft)
+    {
+        if (image == null) return;
+        var target = Begin();
+        draw.Texture(Absolute(position), image, uvTopLeft, Faded(current.Color), current.Owner);
+        Flush(target);
+    }
+
     void DrawControl(Rect abs, string? text, Texture? image, GuiStyle style, bool hover, bool active)
     {
         var target = Begin();

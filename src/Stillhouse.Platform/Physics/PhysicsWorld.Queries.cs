@@ -70,6 +70,19 @@ public sealed partial class PhysicsWorld
         int layerMask = DefaultRaycastLayers, bool includeTriggers = false) =>
         Raycast(camera.ScreenPointToRay(screenPoint), out hit, maxDistance, layerMask, includeTriggers);
 
+    /// <summary>
+    /// A ray from a screen point (pixels, origin bottom left) through the camera that draws the
+    /// screen now, so a close-up camera taking over is followed; <paramref name="fallback"/> serves
+    /// while no camera draws. False without any camera.
+    /// </summary>
+    public bool RaycastThroughScreen(Vector2 screenPoint, out RaycastHit hit, out Camera? through, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, Camera? fallback = null)
+    {
+        hit = default;
+        through = Host.GetSystem<RenderWorld>().ActiveCamera ?? (fallback is { IsAlive: true } ? fallback : null);
+        return through != null && Raycast(through, screenPoint, out hit, maxDistance, layerMask);
+    }
+
     /// <summary>True when something on the layers lies between two points.</summary>
     public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = DefaultRaycastLayers, bool includeTriggers = false)
     {

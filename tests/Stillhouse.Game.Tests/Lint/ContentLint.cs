@@ -213,6 +213,8 @@ public static class ContentLint
         Clips<Game.Zrk.ZRK_BatteryManager>(m => m.animateHand ? [m.handObj] : [], nameof(Game.Zrk.ZRK_BatteryManager.showHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.hideHand_Ani),
             nameof(Game.Zrk.ZRK_BatteryManager.idleHand_Ani), nameof(Game.Zrk.ZRK_BatteryManager.switchLight_Ani)),
         Clips<Game.Zrk.ZRK_DoorObject>(d => d.objectToAnimate?.GetComponent<ClipPlayer>(), nameof(Game.Zrk.ZRK_DoorObject.openDoorAniString), nameof(Game.Zrk.ZRK_DoorObject.closeDoorAniString)),
+        Clips<Game.Zrk.ZRK_LightSwitch>(s => s.objToAnimate, nameof(Game.Zrk.ZRK_LightSwitch.switchAnim)),
+        Clips<Game.Zrk.ZRK_NumPad_Buttons>(b => b.buttonType == Game.Zrk.ZRK_NumPad_Buttons.Exit ? [] : [b.numPadInteractObj?.GetComponent<ClipPlayer>()], nameof(Game.Zrk.ZRK_NumPad_Buttons.aniToPlay)),
     ];
 
     /// <summary>String fields whose names look like clip names but hold something else.</summary>
@@ -233,6 +235,7 @@ public static class ContentLint
         (typeof(Game.Zrk.ZRK_DoorObject), nameof(Game.Zrk.ZRK_DoorObject.neededObject_Name)),
         (typeof(Game.Zrk.ZRK_DoorObject_Drag), nameof(Game.Zrk.ZRK_DoorObject_Drag.neededObject_Name)),
         .. ZrkItemNames(typeof(Game.Zrk.ZRK_InventoryInteractObject), "objName_", "otherObjName_"),
+        .. ZrkItemNames(typeof(Game.Zrk.ZRK_InventorySpriteDouble_ItemButton), "obj01Name_", "obj02Name_"),
     ];
 
     static IEnumerable<(Type, string)> ZrkItemNames(Type type, params string[] prefixes) =>

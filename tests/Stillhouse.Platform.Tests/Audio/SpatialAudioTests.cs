@@ -45,6 +45,22 @@ public class SpatialAudioTests
     }
 
     [Fact]
+    public void AListenerWhoseCameraIsSwitchedOffStillPlacesTheSounds()
+    {
+        using var f = new AudioFixture();
+        var source = f.SceneWithSource(new Vector3(4f, 0f, 0f), AudioFixture.Clip(5f));
+        (source.spatialBlend, source.minDistance) = (1f, 1f);
+        source.Play();
+        var ears = f.Host.Find("Ears")!;
+        ears.SetActive(false);
+        f.Host.Step(1);
+
+        Assert.Same(ears.GetComponent<AudioListener>(), f.Audio.Listener);
+        Assert.Equal(0.25f, source.Voices[0].Gain, 3);
+        Assert.True(source.Voices[0].Settings.Pan > 0.5f);
+    }
+
+    [Fact]
     public void AOneShotAtAPointFadesWithDistanceAndEndsAfterItsLength()
     {
         using var f = new AudioFixture();

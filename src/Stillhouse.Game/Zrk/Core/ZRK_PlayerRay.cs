@@ -116,6 +116,7 @@ public sealed partial class ZRK_PlayerRay : Component
         bool receiverRequired = false)
     {
         Offer(observable ? observableIcon : plainIcon, observable ? observablePrompt : plainPrompt, observable ? observableButtons : plainButtons);
+        if (lookedAtObject != target) Log.Info($"ZRK looking at: {target.Name}");
         lookedAtObject = target;
         if (message != null && Input.GetKeyUp(actionKey)) target.SendMessage(message, null, receiverRequired);
         if (Input.GetKeyUp(ZRK_ControlManager.static_observeButton) && observableNow()) target.SendMessage(ZRK_Messages.Observe);

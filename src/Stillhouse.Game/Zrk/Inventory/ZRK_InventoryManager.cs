@@ -39,8 +39,7 @@ public sealed partial class ZRK_InventoryManager : Component
     /// </summary>
     public IReadOnlyDictionary<string, Texture2D> contentTextures = new Dictionary<string, Texture2D>(StringComparer.Ordinal);
 
-    Texture2D? iconSpriteTexture;
-    Sprite? iconSprite;
+    readonly Dictionary<Texture2D, Sprite> iconSprites = new();
 
     protected override void OnCreate()
     {
@@ -61,7 +60,11 @@ public sealed partial class ZRK_InventoryManager : Component
 
     /// <summary>The icon of a texture name from the store, or null when the content has none under it.</summary>
     public Texture2D? IconTexture(string textureName) =>
-        contentTextures.TryGetValue(ItemTextureFolder + textureName, out var texture) ? texture : null;
+        IsPlainName(textureName) && contentTextures.TryGetValue(ItemTextureFolder + textureName, out var texture) ? texture : null;
+
+    // A stored name is one name inside the icon folder, never a way out of it.
+    static bool IsPlainName(string? name) =>
+        !string.IsNullOrEmpty(name) && name.IndexOfAny(['/', '\\']) < 0 && !name.Contains("..", StringComparison.Ordinal);
 
     void UpdateSpriteScreen()
     {
@@ -79,15 +82,17 @@ public sealed partial class ZRK_InventoryManager : Component
         if (inventoryDesc_TextMesh != null) inventoryDesc_TextMesh.text = selected ? inventoryDesc[selectedIndex] : "";
     }
 
-    Sprite? IconSprite(string textureName)
+    /// <summary>
+    /// The icon sprite of a texture name from the store: the 128 × 128 pixels at the texture's origin
+    /// (clamped to the texture), pivot at its centre, 100 pixels per unit; null when the content has
+    /// no such texture or the name tries to leave the icon folder.
+    /// </summary>
+    public Sprite? IconSprite(string textureName)
     {
         var texture = IconTexture(textureName);
         if (texture == null) return null;
-        if (texture != iconSpriteTexture)
-        {
-            iconSpriteTexture = texture;
-            iconSprite = Sprite.Create(texture, new Rect(0, 0, 128, 128), new Vector2(0.5f, 0.5f), 100f);
-        }
-        return iconSprite;
+        if (!iconSprites.TryGetValue(texture, out var sprite))
+            iconSprites[texture] = sprite = Sprite.Create(texture, new Rect(0, 0, 128, 128), new Vector2(0.5f, 0.5f), 100f);
+        return sprite;
     }
 }

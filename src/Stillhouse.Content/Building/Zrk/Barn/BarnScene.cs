@@ -44,6 +44,7 @@ public static class BarnScene
         BarnCellarScene.Register(scenes);
         BarnObservables.Register(scenes);
         BarnScares.Register(scenes);
+        BarnDevices.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -69,6 +70,7 @@ public static class BarnScene
         BarnPassages.Build(b, level, player.Body, player.Head, resume);
         BarnObservables.Build(b, player.Head);
         BarnScares.Build(b, level.Canvas);
+        BarnDevices.Build(b, level, player.Head);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;

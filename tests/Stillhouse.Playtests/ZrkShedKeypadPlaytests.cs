@@ -1,0 +1,127 @@
+using Xunit.Abstractions;
+
+namespace Stillhouse.Playtests;
+
+/// <summary>The yard shed's terminal and keypad driven with real keys and clicks.</summary>
+public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposable
+{
+    readonly string temp = Path.Combine(Path.GetTempPath(), "stillhouse-shed-" + Guid.NewGuid().ToString("N")[..8]);
+    RunningGame? game;
+
+    static readonly TimeSpan Long = TimeSpan.FromSeconds(90);
+
+    // Where the close-ups show their buttons on a 1280 × 720 screen (the cameras' fixed places in the shed's content).
+    static readonly (int X, int Y) TerminalNext = (841, 553), TerminalExit = (640, 553);
+    static readonly Dictionary<char, (int X, int Y)> KeypadKeys = new()
+    {
+        ['1'] = (552, 298), ['2'] = (640, 298), ['3'] = (728, 298),
+        ['4'] = (552, 377), ['5'] = (640, 377), ['6'] = (728, 377),
+        ['7'] = (552, 456), ['8'] = (640, 456), ['9'] = (728, 456),
+        ['0'] = (640, 535),
+    };
+    static readonly (int X, int Y) KeypadOk = (728, 535);
+
+    [Fact]
+    public void TheCodeReadOnTheTerminalTypedOnTheKeypadOpensTheShedDoor()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool", "import");
+        game = RunningGame.Start(temp, ["--scene", "BarnAtTheShed", "--seed", "7"]);
+        WaitFor("ZRK language: English.", Long);
+
+        Press("j", "Using terminal 'Night watch terminal'.");
+        Click(TerminalNext, "Terminal picture 1 of 4.");
+        Click(TerminalNext, "Terminal picture 2 of 4.");
+        // The code's page is up: bright green writing on the dark screen.
+        var page = game.WaitForScreen(Path.Combine(temp, "code-page.png"), s => GreenPixels(s) > 2000, TimeSpan.FromSeconds(20));
+        Assert.True(page != null && GreenPixels(page) > 2000, "the terminal's code page never showed");
+        Click(TerminalExit, "Left the terminal.");
+
+        // The keypad hangs on the wall to the right, a little higher than the terminal. The pointer
+        // is captured again a frame after leaving; a move before that would not turn the view.
+        Thread.Sleep(1000);
+        game.Xdotool("mousemove_relative", "--", "250", "-30");
+        TurnUntil("Using keypad 'Shed keypad'.");
+        const string code = "4172";
+        for (int i = 0; i < code.Length; i++) Click(KeypadKeys[code[i]], $"Keypad display: \"{code[..(i + 1)]}\".");
+        Click(KeypadOk, "Keypad 'Shed keypad' solved.");
+        WaitFor("Shed door unbolted.", TimeSpan.FromSeconds(20));
+        game.CaptureScreen(Path.Combine(temp, "door-open.png"));
+
+        output.WriteLine(Tail());
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
+    static int GreenPixels(PngImage shot)
+    {
+        int n = 0;
+        for (int y = 0; y < shot.Height; y += 2)
+            for (int x = 0; x < shot.Width; x += 2)
+            {
+                var (r, g, b) = shot[x, y];
+                if (g > 170 && r < 170 && b < 170) n++;
+            }
+        return n;
+    }
+
+    /// <summary>
+    /// Turns right in small steps until the look ray reaches the keypad, then presses the interact
+    /// key until it takes the view. The mouse look smooths each step, so the turn is watched, not counted.
+    /// </summary>
+    void TurnUntil(string line)
+    {
+        const string keypad = "ZRK looking at: Shed keypad";
+        for (int step = 0; step < 60 && Count(keypad) == 0; step++)
+        {
+            game!.Xdotool("mousemove_relative", "--", "6", step == 0 ? "-60" : "0");
+            game.WaitUntil(() => Count(keypad) > 0, TimeSpan.FromMilliseconds(250));
+        }
+        game!.CaptureScreen(Path.Combine(temp, "at-the-keypad.png"));
+        Assert.True(Count(keypad) > 0, $"the view never came to the keypad:\n{Tail()}");
+        Press("j", line);
+    }
+
+    /// <summary>Clicks at a screen point until the game answers with <paramref name="line"/>; a click lost on a busy machine is made again.</summary>
+    void Click((int X, int Y) at, string line)
+    {
+        int seen = Count(line);
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            game!.Xdotool("mousemove", at.X.ToString(System.Globalization.CultureInfo.InvariantCulture), at.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            game.Xdotool("mousedown", "1");
+            Thread.Sleep(150 + 100 * attempt);
+            game.Xdotool("mouseup", "1");
+            // A key's digit shows half a second after its tap and a right code waits for its sound.
+            if (game.WaitUntil(() => Count(line) > seen, TimeSpan.FromSeconds(6 + 2 * attempt))) return;
+        }
+        Assert.Fail($"the game never answered a click at {at} with \"{line}\":\n{Tail()}");
+    }
+
+    void Press(string key, string line)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+            if (TryPress(key, line, TimeSpan.FromSeconds(4 + attempt), hold: 200 + 150 * attempt)) return;
+        Assert.Fail($"the game never answered {key} with \"{line}\":\n{Tail()}");
+    }
+
+    bool TryPress(string key, string line, TimeSpan wait, int hold = 250)
+    {
+        int seen = Count(line);
+        game!.Xdotool("keydown", key);
+        Thread.Sleep(hold);
+        game.Xdotool("keyup", key);
+        return game.WaitUntil(() => Count(line) > seen, wait);
+    }
+
+    int Count(string line) => game!.Output.Split('\n').Count(l => l.Contains(line, StringComparison.Ordinal));
+
+    void WaitFor(string line, TimeSpan timeout) =>
+        Assert.True(game!.WaitForLine(line, timeout), $"waited for \"{line}\" in vain:\n{Tail()}");
+
+    string Tail() => string.Join('\n', game!.Output.Split('\n').TakeLast(30));
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        try { Directory.Delete(temp, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
