@@ -39,6 +39,7 @@ public static class BarnScene
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
         BarnStarts.Register(scenes);
         BarnDraggedDoors.Register(scenes);
+        BarnRingPuzzle.Register(scenes);
         BarnNotes.Register(scenes);
         BarnPassages.Register(scenes);
         BarnCellarScene.Register(scenes);
@@ -68,6 +69,7 @@ public static class BarnScene
         BarnFlashlight.Build(b, player.Head, level.Canvas);
         BarnNotes.Build(b, level.Canvas);
         BarnPassages.Build(b, level, player.Body, player.Head, resume);
+        BarnRingPuzzle.Build(b, player.Head);
         BarnObservables.Build(b, player.Head);
         BarnScares.Build(b, level.Canvas);
         BarnDevices.Build(b, level, player.Head);
