@@ -27,7 +27,7 @@ public static class BarnRingPuzzle
     /// <summary>Where each ring's notch starts, so no ring starts solved.</summary>
     public static readonly float[] StartAngles = [200f, 20f, 90f];
 
-    static readonly Material Face = Lit("Dial plate", new Color(0.3f, 0.28f, 0.26f), 0.4f);
+    static readonly Material Face = Lit("Dial plate", new Color(0.16f, 0.15f, 0.14f), 0.4f);
     static readonly Material RingIron = Lit("Dial ring", new Color(0.5f, 0.44f, 0.36f), 0.5f);
     static readonly Material RingLit = Lit("Dial ring, selected", new Color(0.95f, 0.7f, 0.35f), 0.6f);
     static readonly Material Notch = Lit("Dial notch", new Color(0.85f, 0.82f, 0.75f), 0.3f);
@@ -41,7 +41,7 @@ public static class BarnRingPuzzle
     }
 
     internal static void Register(SceneManager scenes) =>
-        scenes.Register(AtTheDialName, s => BarnScene.Build(s, DialCentre + new Vector3(0f, -1.25f, -1.1f) with { Y = 0.05f }, 0f, icons: true, pitch: 18f));
+        scenes.Register(AtTheDialName, s => BarnScene.Build(s, (DialCentre + new Vector3(0f, 0f, -1.1f)) with { Y = 0.05f }, 0f, icons: true, pitch: 18f));
 
     internal static void Build(HouseBuilder b, SceneObject view)
     {
@@ -62,7 +62,7 @@ public static class BarnRingPuzzle
         (action.onOk, action.keyType, action.neededKey, action.valueToSet_Bool) = (ZRK_CompletionAction.SetVar, ZRK_CompletionAction.BoolKey, BoltKey, true);
 
         var camera = b.Scene.CreateObject("Dial camera", b.Root.Transform);
-        camera.Transform.Position = DialCentre + new Vector3(0f, 0f, -0.62f);
+        camera.Transform.Position = DialCentre + new Vector3(0f, 0f, -0.7f);
         var lens = camera.AddComponent<Camera>();
         (lens.fieldOfView, lens.nearClipPlane, lens.backgroundColor) = (42f, 0.05f, BarnScene.NightSky);
         camera.SetActive(false);
@@ -71,15 +71,15 @@ public static class BarnRingPuzzle
         for (int i = 0; i < 3; i++)
         {
             var (ring, mesh) = Ring(dial, i);
-            // The notch stands 4 mm in front of its ring's middle (towards the plate): the checker sits there.
-            var checker = dial.CreateChild($"Checker {i + 1}", Around(SolvedAngles[i], Radii[i] - 0.012f) + new Vector3(0f, 0f, RingDepth(i) + 0.004f));
+            // The notch stands 4 mm proud of its ring, towards the viewer: the checker sits there.
+            var checker = dial.CreateChild($"Checker {i + 1}", Around(SolvedAngles[i], Radii[i] - 0.012f) + new Vector3(0f, 0f, RingDepth(i) - 0.004f));
             checker.Layer = PhysicsWorld.IgnoreRaycastLayer;
             var volume = checker.AddComponent<SphereCollider>();
             (volume.radius, volume.isTrigger) = (0.012f, true);
             var check = checker.AddComponent<ZRK_CircleChecker>();
             (check.obj, check.rotCheck) = (ring.Transform.Find("Notch")!.SceneObject, puzzle);
             // The scratch on the plate shows where the notch belongs.
-            Part(dial, $"Scratch {i + 1}", PrimitiveMeshes.Box(new Vector3(0.012f, 0.012f, 0.004f)), Around(SolvedAngles[i], Radii[i] + 0.02f) + new Vector3(0f, 0f, 0.008f), Scratch);
+            Part(dial, $"Scratch {i + 1}", PrimitiveMeshes.Box(new Vector3(0.006f, 0.006f, 0.002f)), Around(SolvedAngles[i], Radii[i] - 0.012f) + new Vector3(0f, 0f, -0.026f), Scratch);
             switch (i)
             {
                 case 0: (puzzle.rotCircleObject01, puzzle.rotCircleMesh01) = (ring, mesh); break;
@@ -88,8 +88,8 @@ public static class BarnRingPuzzle
             }
         }
 
-        var back = dial.CreateChild(BackName, new Vector3(-0.15f, -0.235f, -0.03f));
-        back.Transform.LocalScale = Vector3.One * 0.1f;
+        var back = dial.CreateChild(BackName, new Vector3(-0.14f, -0.225f, -0.03f));
+        back.Transform.LocalScale = Vector3.One * 0.08f;
         back.AddComponent<BoxCollider>().size = new Vector3(1.28f, 0.48f, 0.05f);
         var picture = back.AddComponent<SpriteRenderer>();
         picture.sprite = BarnDevicePictures.ExitReleased;
@@ -132,9 +132,15 @@ public static class BarnRingPuzzle
         var look = ring.CreateChild("Look");
         look.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         var mesh = look.AddComponent<MeshRenderer>();
-        mesh.mesh = PrimitiveMeshes.Cylinder(r, 0.006f, 40);
+        mesh.mesh = PrimitiveMeshes.Cylinder(r - 0.004f, 0.006f, 40);
         mesh.material = RingIron;
-        var notch = ring.CreateChild("Notch", new Vector3(-0.004f, 0f, r - 0.012f));
+        // A dark rim behind each ring shows where one ring ends and the next begins.
+        var rim = ring.CreateChild("Rim", new Vector3(-0.002f, 0f, 0f));
+        rim.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        var rimLook = rim.AddComponent<MeshRenderer>();
+        rimLook.mesh = PrimitiveMeshes.Cylinder(r, 0.005f, 40);
+        rimLook.material = Face;
+        var notch = ring.CreateChild("Notch", new Vector3(0.004f, 0f, r - 0.012f));
         notch.Layer = PhysicsWorld.IgnoreRaycastLayer;
         notch.AddComponent<SphereCollider>().radius = 0.008f;
         notch.AddComponent<Rigidbody>().isKinematic = true;
