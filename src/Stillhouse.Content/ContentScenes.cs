@@ -19,6 +19,7 @@ public static class ContentScenes
         Scenes.HidePlaces.HidePlacesScene.Register(scenes);
         HousePullScene.Register(scenes);
         HouseFrontDoorScene.Register(scenes);
+        HouseRain.Register(scenes);
         scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
         scenes.Register(IntroScene.Name, IntroScene.Build);
         Scenes.GameStart.LoaderScenes.Register(scenes);

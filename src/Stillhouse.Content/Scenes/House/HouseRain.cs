@@ -18,6 +18,20 @@ public static class HouseRain
 {
     public const string PorchName = "Porch", PathName = "Flagstone path", RainName = "Rain on the grounds";
 
+    /// <summary>"HouseInTheRain": the House with the player outside on the path, facing the porch in the rain.</summary>
+    public const string InTheRainName = "HouseInTheRain";
+
+    public static void Register(SceneManager scenes) => scenes.Register(InTheRainName, scene =>
+    {
+        HouseScene.Build(scene);
+        // The level start puts the player on the spawn point, so the point moves.
+        var level = scene.Roots.Select(o => o.GetComponent<Game.Level.GameControll>()).OfType<Game.Level.GameControll>().First();
+        level.playerSpawnPoint.Position = new Vector3(11.6f, -0.19f + Building.PlayerRig.StandingCentreHeight, -5.2f);
+        level.playerSpawnPoint.Rotation = Maths.Euler(12f, -12f, 0f);
+        level.player.Transform.Position = level.playerSpawnPoint.Position;
+        level.player.Transform.Rotation = level.playerSpawnPoint.Rotation;
+    });
+
     /// <summary>The front windows, x from and to, in the south wall.</summary>
     static readonly (float From, float To)[] FrontWindows = [(2.5f, 4.5f), (15.5f, 17.5f)];
 
