@@ -68,7 +68,7 @@ public sealed class EnemyBloodTrail : Component
         var eye = feet + new Vector3(0f, 1.7f, 0f);
         RaycastHit? best = null;
         foreach (var dir in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
-            if (Physics.Raycast(eye, dir, out var hit, 1.2f) && MathF.Abs(hit.Normal.Y) < 0.3f && hit.Collider.GetComponent<Rigidbody>() == null
+            if (Physics.Raycast(eye, dir, out var hit, 1.2f) && MathF.Abs(hit.Normal.Y) < 0.3f && IsWall(hit.Collider)
                 && (best == null || hit.Distance < best.Value.Distance))
                 best = hit;
         if (best is not { } wall) return;
@@ -79,6 +79,10 @@ public sealed class EnemyBloodTrail : Component
             SurfaceEffectRig.Streak(o, 0.55f, 1.1f);
         });
     }
+
+    // A door swings away from its streak, and a body moves: only what stands still takes one.
+    static bool IsWall(Collider c) =>
+        c.GetComponent<Rigidbody>() == null && c.SceneObject.Layer is not (Building.EnemyRig.DoorLayer or Building.EnemyRig.DoorFrameLayer);
 
     void Keep(Queue<SceneObject> kept, int most, string name, Vector3 at, Action<SceneObject> fit)
     {
