@@ -18,6 +18,8 @@ public sealed class WallDripper : Component
     public float yOffsetStartValue = -1f, yOffsetEndValue = -0.05f;
     /// <summary>"_Fade" per second.</summary>
     public float fadeSpeed = 0.01f;
+    /// <summary>Where the start's draw comes from; none takes the level's own source. Streaks made during play bring their own, so they leave the level's stream of chances as it was.</summary>
+    public RandomSource? randomSource;
 
     float dryValue, dripAngle, fadeValue;
     bool dripDone;
@@ -29,7 +31,7 @@ public sealed class WallDripper : Component
     protected override void OnStart()
     {
         material = EffectMaterial.Own(this);
-        dripSpeed = Random.Range(dripSpeed - 0.01f, dripSpeed + 0.01f);
+        dripSpeed = (randomSource ?? Random).Range(dripSpeed - 0.01f, dripSpeed + 0.01f);
         // A run that never moves would never finish and never dry: it is over at once.
         if (dripSpeed <= 0f) dripAngle = 90f;
     }

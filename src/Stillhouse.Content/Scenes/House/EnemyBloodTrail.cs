@@ -18,6 +18,9 @@ public sealed class EnemyBloodTrail : Component
     public float stillSeconds = 1.2f;
     public int maxSplashes = 14, maxPools = 3, maxStreaks = 3;
 
+    // A source of its own, seeded the same every run: the trail's scatter never shifts the level's
+    // own chances (the enemy's choices, the ads' timers), so a run goes as it would without blood.
+    readonly RandomSource scatter = new(4177);
     Vector3 last;
     float walked, still;
     bool pooledHere;
@@ -49,8 +52,8 @@ public sealed class EnemyBloodTrail : Component
         if (walked >= splashEvery)
         {
             walked = 0f;
-            var at = Floor(p) + new Vector3(Random.Range(-0.25f, 0.25f), 0f, Random.Range(-0.25f, 0.25f));
-            Keep(splashes, maxSplashes, "Blood splash", at, o => SurfaceEffectRig.Splash(o, Random.Range(0.35f, 0.6f)));
+            var at = Floor(p) + new Vector3(scatter.Range(-0.25f, 0.25f), 0f, scatter.Range(-0.25f, 0.25f));
+            Keep(splashes, maxSplashes, "Blood splash", at, o => SurfaceEffectRig.Splash(o, scatter.Range(0.35f, 0.6f)));
         }
         if (still >= stillSeconds && !pooledHere)
         {
@@ -76,7 +79,7 @@ public sealed class EnemyBloodTrail : Component
         Keep(streaks, maxStreaks, "Blood streak", wall.Point + n * 0.012f - new Vector3(0f, 0.55f, 0f), o =>
         {
             o.Transform.Rotation = Maths.LookRotation(-n);
-            SurfaceEffectRig.Streak(o, 0.55f, 1.1f);
+            SurfaceEffectRig.Streak(o, 0.55f, 1.1f).randomSource = scatter;
         });
     }
 
@@ -93,7 +96,7 @@ public sealed class EnemyBloodTrail : Component
         }
         var o = CreateObject(name);
         o.Transform.Position = at;
-        o.Transform.Rotation = Maths.Euler(0f, Random.Range(0f, 360f), 0f) * o.Transform.Rotation;
+        o.Transform.Rotation = Maths.Euler(0f, scatter.Range(0f, 360f), 0f) * o.Transform.Rotation;
         fit(o);
         kept.Enqueue(o);
     }
