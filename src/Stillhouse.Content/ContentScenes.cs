@@ -20,6 +20,7 @@ public static class ContentScenes
         HousePullScene.Register(scenes);
         HouseFrontDoorScene.Register(scenes);
         HouseEnemyInCorridorScene.Register(scenes);
+        HouseRain.Register(scenes);
         scenes.Register(Scenes.Ads.AdsShowcaseScene.Name, Scenes.Ads.AdsShowcaseScene.Build);
         scenes.Register(IntroScene.Name, IntroScene.Build);
         Scenes.GameStart.LoaderScenes.Register(scenes);
@@ -29,5 +30,6 @@ public static class ContentScenes
         Building.Zrk.Barn.BarnScene.Register(scenes);
         scenes.Register(Building.Zrk.ZrkPointersShowcase.SceneName, Building.Zrk.ZrkPointersShowcase.Build);
         scenes.Register(Scenes.Cameras.CameraShowcaseScene.Name, Scenes.Cameras.CameraShowcaseScene.Build);
+        scenes.Register(Scenes.SurfaceEffects.SurfaceEffectsScene.Name, Scenes.SurfaceEffects.SurfaceEffectsScene.Build);
     }
 }

@@ -37,10 +37,12 @@ sealed unsafe class GpuTextures : IDisposable
     {
         frame++;
         if (frame % 600 != 0) return;
-        // Drop textures nobody drew for a while; they come back on their next use.
-        foreach (var (t, e) in entries.Where(kv => kv.Key is PTexture2D && frame - kv.Value.LastUsed > 1200).ToArray())
+        // Drop textures and render targets nobody drew or sampled for a while (a released or dropped
+        // render texture among them); they come back on their next use.
+        foreach (var (t, e) in entries.Where(kv => frame - kv.Value.LastUsed > 1200).ToArray())
         {
-            Raylib.UnloadTexture(e.Gpu);
+            if (e.Target.Id != 0) Raylib.UnloadRenderTexture(e.Target);
+            else Raylib.UnloadTexture(e.Gpu);
             entries.Remove(t);
         }
     }

@@ -21,4 +21,11 @@ public abstract partial class Component
     protected internal virtual void OnPointerUp(PointerEventData eventData) { }
     protected internal virtual void OnPointerClick(PointerEventData eventData) { }
     protected internal virtual void OnDrag(PointerEventData eventData) { }
+
+    // The primary button on this object's collider (or a child's) in the world, through the camera
+    // that draws the screen: down on the press, drag every frame it stays held after that (wherever
+    // the pointer is), up when it is let go.
+    protected internal virtual void OnMouseDown() { }
+    protected internal virtual void OnMouseDrag() { }
+    protected internal virtual void OnMouseUp() { }
 }

@@ -69,6 +69,7 @@ public sealed partial class InterfaceSystem
             SetHover(p, null);
             if (id != MousePointerId) pointers.Remove(id);
         }
+        WorldPointer();
     }
 
     void BuildHitList()

@@ -233,6 +233,7 @@ public static class ContentLint
         (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseXInputName)),
         (typeof(Game.Player.TouchLookArea), nameof(Game.Player.TouchLookArea.mouseYInputName)),
         (typeof(Game.Zrk.ZRK_DoorObject), nameof(Game.Zrk.ZRK_DoorObject.neededObject_Name)),
+        (typeof(Game.Zrk.ZRK_DoorObject_Drag), nameof(Game.Zrk.ZRK_DoorObject_Drag.neededObject_Name)),
         .. ZrkItemNames(typeof(Game.Zrk.ZRK_InventoryInteractObject), "objName_", "otherObjName_"),
         .. ZrkItemNames(typeof(Game.Zrk.ZRK_InventorySpriteDouble_ItemButton), "obj01Name_", "obj02Name_"),
     ];

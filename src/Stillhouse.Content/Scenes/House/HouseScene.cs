@@ -95,6 +95,7 @@ public static class HouseScene
         var enemy = EnemyRig.Build(scene, enemySpawn.Position, player, wayPoints);
         enemy.Transform.Rotation = enemySpawn.Rotation;
         HouseEnemy.Tune(enemy);
+        HouseRain.Build(b, enemy);
         gc.enemy = enemy;
         gc.playerSpawnPoint = playerSpawn;
         gc.enemySpawnPoint = enemySpawn;

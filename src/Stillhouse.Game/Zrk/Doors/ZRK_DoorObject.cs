@@ -13,7 +13,8 @@ namespace Stillhouse.Game.Zrk;
 /// </summary>
 public sealed class ZRK_DoorObject : Component
 {
-    public const int NormallyOpen = 0, Locked = 1, NeedEquippedObject = 2, NeedActivatedKey = 3;
+    public const int NormallyOpen = ZRK_DoorRules.NormallyOpen, Locked = ZRK_DoorRules.Locked,
+        NeedEquippedObject = ZRK_DoorRules.NeedEquippedObject, NeedActivatedKey = ZRK_DoorRules.NeedActivatedKey;
 
     public List<string> observeKind = ["Normal", "Closeup"];
     /// <summary>0 normal, 1 close-up.</summary>
@@ -38,13 +39,14 @@ public sealed class ZRK_DoorObject : Component
     public string wrongItemMessage_English = "", wrongItemMessage_Italian = "", wrongItemMessage_Spanish = "", wrongItemMessage_German = "",
         wrongItemMessage_French = "", wrongItemMessage_Japanese = "", wrongItemMessage_Chinese = "", wrongItemMessage_Russian = "";
     public int doorType;
-    public List<string> doorTypeArray = ["Normally Open", "Locked", "Need Equipped Object", "Need Activated Key"];
+    public List<string> doorTypeArray = ZRK_DoorRules.DoorTypeLabels();
     /// <summary>Inventory name of the item that unlocks a type-2 door.</summary>
     public string neededObject_Name = "";
     /// <summary>Preferences key that opens a type-3 door while it holds 1.</summary>
     public string neededKey = "";
 
     bool isOpen, isUnlocked;
+    readonly ZRK_ViewHold hold = new();
 
     public bool IsOpen => isOpen;
     public bool IsUnlocked => isUnlocked;
@@ -52,7 +54,7 @@ public sealed class ZRK_DoorObject : Component
     protected override void OnStart()
     {
         isOpen = false;
-        isUnlocked = ZRK_ControlManager.LoadBool(Preferences, hasBeenUnlockedKey);
+        isUnlocked = ZRK_DoorRules.StoredUnlocked(Preferences, hasBeenUnlockedKey);
         if (isUnlocked) doorType = NormallyOpen;
     }
 
@@ -67,15 +69,13 @@ public sealed class ZRK_DoorObject : Component
         if (doorType == Locked) StartSequence(PrivateLocked());
         if (doorType == NeedEquippedObject)
         {
-            string equipped = ZRK_InventoryManager.equippedItem;
-            bool nothing = equipped is "" or " ";
-            if (equipped != neededObject_Name && !nothing) StartSequence(PrivateWrongItem());
-            if (nothing) StartSequence(PrivateLocked());
-            if (equipped == neededObject_Name) Open();
+            if (ZRK_DoorRules.WrongItemEquipped(neededObject_Name)) StartSequence(PrivateWrongItem());
+            if (ZRK_DoorRules.NothingEquipped) StartSequence(PrivateLocked());
+            if (ZRK_DoorRules.Equipped(neededObject_Name)) Open();
         }
         if (doorType == NeedActivatedKey)
         {
-            if (Preferences.GetInt(neededKey, 0) == 1) Open();
+            if (ZRK_DoorRules.KeyOn(Preferences, neededKey)) Open();
             else StartSequence(PrivateLocked());
         }
     }
@@ -87,26 +87,19 @@ public sealed class ZRK_DoorObject : Component
         return player;
     }
 
-    void Play(AudioClip? sound)
-    {
-        if (sound != null) GetComponent<AudioSource>()?.PlayOneShot(sound);
-    }
+    void Play(AudioClip? sound) => ZRK_DoorRules.PlayOnce(this, sound);
 
     void Open()
     {
         Play(openSound);
         Clips()?.CrossFade(openDoorAniString);
         if (autoclose) StartSequence(CloseAfterOpen());
-        if (ZRK_InventoryManager.equippedItem == neededObject_Name && !isUnlocked)
+        if (ZRK_DoorRules.Equipped(neededObject_Name) && !isUnlocked)
         {
             isUnlocked = true;
-            ZRK_ControlManager.SaveBool(Preferences, hasBeenUnlockedKey, true);
             doorType = NormallyOpen;
             isOpen = true;
-            if (removeItemWhenUsed && ZRK_InventoryManager.equippedItem_Index != -1) ZRK_InventoryManager.RemoveInventoryItem(ZRK_InventoryManager.equippedItem_Index);
-            ZRK_InventoryManager.equippedItem = "";
-            ZRK_InventoryManager.equippedItem_Index = -1;
-            ZRK_InventoryManager.SaveInventory();
+            ZRK_DoorRules.Unlock(Preferences, hasBeenUnlockedKey, removeItemWhenUsed);
         }
     }
 
@@ -124,18 +117,11 @@ public sealed class ZRK_DoorObject : Component
         Clips()?.CrossFade(closeDoorAniString);
     }
 
-    IEnumerator PrivateLocked() => Message(lockedMessage_English, lockedMessage_Spanish, lockedMessage_Italian, lockedMessage_German, lockedMessage_French, lockedMessage_Japanese, lockedMessage_Chinese, lockedMessage_Russian);
+    IEnumerator PrivateLocked() => ZRK_DoorRules.Message(this, lockedSound, secToOserve, lockedMessage_English, lockedMessage_Spanish, lockedMessage_Italian,
+        lockedMessage_German, lockedMessage_French, lockedMessage_Japanese, lockedMessage_Chinese, lockedMessage_Russian);
 
-    IEnumerator PrivateWrongItem() => Message(wrongItemMessage_English, wrongItemMessage_Spanish, wrongItemMessage_Italian, wrongItemMessage_German, wrongItemMessage_French, wrongItemMessage_Japanese, wrongItemMessage_Chinese, wrongItemMessage_Russian);
-
-    IEnumerator Message(string en, string es, string it, string de, string fr, string ja, string zh, string ru)
-    {
-        ZRK_InventoryInteractObject.Write("");
-        Play(lockedSound);
-        ZRK_LanguageManager.ShowLocalized(en, es, it, de, fr, ja, zh, ru);
-        yield return Wait.Seconds(secToOserve);
-        ZRK_InventoryInteractObject.Write("");
-    }
+    IEnumerator PrivateWrongItem() => ZRK_DoorRules.Message(this, lockedSound, secToOserve, wrongItemMessage_English, wrongItemMessage_Spanish,
+        wrongItemMessage_Italian, wrongItemMessage_German, wrongItemMessage_French, wrongItemMessage_Japanese, wrongItemMessage_Chinese, wrongItemMessage_Russian);
 
     public void Observe()
     {
@@ -145,27 +131,9 @@ public sealed class ZRK_DoorObject : Component
 
     void ShowObserveMessage() => ZRK_LanguageManager.ShowLocalized(observMessage_English, observMessage_Spanish, observMessage_Italian, observMessage_German, observMessage_French, observMessage_Japanese, observMessage_Chinese, observMessage_Russian);
 
-    IEnumerator PrivateObserve_Normal()
-    {
-        ShowObserveMessage();
-        yield return Wait.Seconds(secToOserve);
-        ZRK_InventoryInteractObject.Write("");
-    }
+    IEnumerator PrivateObserve_Normal() => ZRK_Observation.Normal(ShowObserveMessage, secToOserve);
 
-    IEnumerator PrivateObserve_Closeup()
-    {
-        inGameCamera?.SetActive(false);
-        closeupCamera?.SetActive(true);
-        ZRK_InventoryInteractObject.SetCollider(interactingCollider, false);
-        ZRK_ControlManager.canBeControlled = false;
-        yield return Wait.Seconds(0.1f);
-        ShowObserveMessage();
-        yield return Wait.Seconds(secToOserve);
-        ZRK_InventoryInteractObject.Write("");
-        yield return Wait.Seconds(0.3f);
-        inGameCamera?.SetActive(true);
-        ZRK_InventoryInteractObject.SetCollider(interactingCollider, true);
-        closeupCamera?.SetActive(false);
-        ZRK_ControlManager.canBeControlled = true;
-    }
+    IEnumerator PrivateObserve_Closeup() => ZRK_Observation.Closeup(this, hold, inGameCamera, closeupCamera, interactingCollider, ShowObserveMessage, secToOserve);
+
+    protected override void OnDisable() => hold.GiveBack();
 }

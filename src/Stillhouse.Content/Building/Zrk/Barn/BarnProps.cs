@@ -109,28 +109,12 @@ public static class BarnProps
 
     const float HallEndInner = BarnLayout.HallEnd - HouseBuilder.WallThickness / 2;
 
-    /// <summary>The feed store door stands ajar, so the room behind can be walked into before it works.</summary>
+    /// <summary>The feed store behind its dragged door (<see cref="BarnDraggedDoors"/>) and the tack room.</summary>
     static void SideRooms(HouseBuilder b)
     {
-        float x = BarnLayout.HallEnd;
-        var feed = Tagged(b, FeedDoorName, ZRK_Tags.DoorObject, new Vector3(x - 0.05f, 1.1f, BarnLayout.FeedDoorAt + 0.02f), new Vector3(0.06f, 2.18f, BarnLayout.DoorWidth - 0.04f), nameof(ZRK_DoorObject_Drag));
-        feed.AddComponent<ZRK_DoorObject_Drag>();
-        Hinged(feed, 60f);
-
         b.Furniture("Saddle rack", new Vector3(13.5f, 0.05f, 9f), BarnMaterials.HallPlanks, (new Vector3(-0.3f, 1f, -1f), new Vector3(0.3f, 1.1f, 1f)));
         b.Furniture("Saddle", new Vector3(13.5f, 1.1f, 9.3f), BarnMaterials.Cloth, (new Vector3(-0.28f, 0, -0.3f), new Vector3(0.28f, 0.25f, 0.3f)));
         foreach (var (sx, sz) in new[] { (12.6f, 20.8f), (13.3f, 20.9f), (12.9f, 20.1f), (13.4f, 18.9f) })
             b.Block($"Sack {sx},{sz}", new Vector3(sx - 0.3f, 0.05f, sz - 0.3f), new Vector3(sx + 0.3f, 0.75f, sz + 0.3f), BarnMaterials.Sacking);
-    }
-
-    /// <summary>Turns a door leaf about its edge at the doorway's south side, swinging into the side room.</summary>
-    static void Hinged(SceneObject leaf, float degrees)
-    {
-        var size = leaf.GetComponent<BoxCollider>()!.size;
-        var hinge = leaf.Transform.Position - new Vector3(0, 0, size.Z / 2);
-        leaf.Transform.RotateAround(hinge, Vector3.UnitY, degrees);
-        var r = leaf.CreateChild("Leaf").AddComponent<MeshRenderer>();
-        r.mesh = PrimitiveMeshes.Box(size, 1f);
-        r.material = BarnMaterials.OutsideBoards;
     }
 }

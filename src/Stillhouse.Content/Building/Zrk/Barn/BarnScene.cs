@@ -38,6 +38,8 @@ public static class BarnScene
         scenes.Register(AtTheKeyName, s => Build(s, atKey, yaw, icons: true, pitch: down));
         scenes.Register(AtTheKeyTextName, s => Build(s, atKey, yaw, icons: false, pitch: down));
         BarnStarts.Register(scenes);
+        BarnDraggedDoors.Register(scenes);
+        BarnRingPuzzle.Register(scenes);
         BarnNotes.Register(scenes);
         BarnPassages.Register(scenes);
         BarnCellarScene.Register(scenes);
@@ -56,6 +58,7 @@ public static class BarnScene
         BarnProps.Build(b);
         BarnItems.Build(b);
         BarnDoors.Build(b);
+        BarnDraggedDoors.Build(b);
         BarnLighting.Build(b, scene.RenderSettings);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
@@ -66,6 +69,7 @@ public static class BarnScene
         BarnFlashlight.Build(b, player.Head, level.Canvas);
         BarnNotes.Build(b, level.Canvas);
         BarnPassages.Build(b, level, player.Body, player.Head, resume);
+        BarnRingPuzzle.Build(b, player.Head);
         BarnObservables.Build(b, player.Head);
         BarnScares.Build(b, level.Canvas);
         BarnDevices.Build(b, level, player.Head);
