@@ -43,6 +43,8 @@ public static class BarnScene
         BarnCellarScene.Register(scenes);
         BarnObservables.Register(scenes);
         BarnScares.Register(scenes);
+        BarnCorridor.Register(scenes);
+        BarnSplash.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -67,6 +69,8 @@ public static class BarnScene
         BarnPassages.Build(b, level, player.Body, player.Head, resume);
         BarnObservables.Build(b, player.Head);
         BarnScares.Build(b, level.Canvas);
+        BarnEvents.Build(b);
+        BarnCorridor.BuildBackDoor(b, level);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
