@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Stillhouse.Playtests;
@@ -23,6 +24,35 @@ public sealed class ZrkReadAndPassPlaytests(ITestOutputHelper output) : IDisposa
         WaitFor("ZRK language: English.", Long);
         Press(["i", "m"], "Scene 'BarnCellar' loaded.");
         Press(["i", "m"], "Scene 'BarnFromCellar' loaded.");
+        output.WriteLine(Tail());
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
+    [Fact]
+    public void QuittingInTheCellarRestartsThroughTheTitleCardInTheCellarWhereThePlayerStood()
+    {
+        DesktopGame.SkipUnlessRunnable("xdotool");
+        game = RunningGame.Start(temp, ["--scene", "BarnFromCellar", "--seed", "7"]);
+        WaitFor("ZRK language: English.", Long);
+        Press(["i", "m"], "Scene 'BarnCellar' loaded.");
+        // A step back from the ladder, so the place kept is the player's own and not the cellar's start.
+        game.Xdotool("keydown", "s");
+        Thread.Sleep(500);
+        game.Xdotool("keyup", "s");
+        Press(["p"], "ZRK paused.");
+        // The pause screen's Quit, 190 below the middle; the click ends the game.
+        game.Xdotool("mousemove", "640", "550", "mousedown", "1", "sleep", "0.3", "mouseup", "1");
+        Assert.True(game.WaitForExit(Short), "Quit did not end the game:\n" + Tail());
+        var kept = Regex.Match(game.Output, @"Player's place kept for the next run: (\([^)]*\))\.");
+        Assert.True(kept.Success, "no place was kept on quitting:\n" + Tail());
+        Assert.DoesNotContain("(4.40, 0.16, 0.90)", kept.Value);
+        Assert.DoesNotContain("[error]", game.Output);
+        game.Dispose();
+
+        game = RunningGame.Start(temp, ["--scene", "BarnSplash", "--seed", "7"]);
+        WaitFor("Resuming in 'BarnCellar'.", Long);
+        WaitFor("Scene 'BarnCellar' loaded.", Long);
+        WaitFor($"Player placed where the last run ended: {kept.Groups[1].Value}.", Short);
         output.WriteLine(Tail());
         Assert.DoesNotContain("[error]", game.Output);
     }

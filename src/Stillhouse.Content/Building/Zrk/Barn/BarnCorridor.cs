@@ -22,8 +22,8 @@ public static class BarnCorridor
     public const string FromCorridorName = "BarnFromCorridor";
     public const string DoorCameraName = "Camera by the door", CornerCameraName = "Camera at the corner", FarCameraName = "Camera at the far end";
 
-    const float Width = 1.8f, Length = 12f, TurnAt = 10.2f, Far = 12f, Height = 2.6f;
-    static readonly Vector3 Start = new(0.9f, 0.05f, 1.0f);
+    const float Width = 1.8f, Length = 12f, TurnAt = 9.8f, Far = 12f, Height = 2.6f;
+    static readonly Vector3 Start = new(0.9f, 0.05f, 3f);
 
     static readonly Lazy<Material> coat = new(() => Named(Shaders.ContentShaders.LitMaterial(new Color(0.36f, 0.3f, 0.24f), Textures.GeneratedTextures.WovenFabric, 0.04f), "Player's coat"));
     static readonly Lazy<Material> skin = new(() => Named(Shaders.ContentShaders.LitMaterial(new Color(0.72f, 0.58f, 0.5f), null, 0.1f), "Player's face"));
@@ -69,33 +69,37 @@ public static class BarnCorridor
         b.WallAlongX("South wall, straw run", TurnAt, Width, Far, 0f, Height);
         b.WallAlongX("North wall", Length, -0.1f, Far + 0.1f, 0f, Height);
         b.WallAlongZ("Far end", Far, TurnAt, Length, 0f, Height);
-        foreach (var (x, z) in new[] { (0.35f, 4.2f), (1.45f, 7.6f), (6.5f, 11.6f) })
+        foreach (var (x, z) in new[] { (0.35f, 4.6f), (1.45f, 7.6f), (6.5f, 11.5f) })
             b.Block($"Bale {x},{z}", new Vector3(x - 0.3f, 0f, z - 0.45f), new Vector3(x + 0.3f, 0.5f, z + 0.45f), BarnMaterials.Hay);
 
-        scene.RenderSettings.ambientLight = new Color(0.07f, 0.07f, 0.09f);
+        scene.RenderSettings.ambientLight = new Color(0.1f, 0.1f, 0.12f);
         scene.RenderSettings.fog = true;
         scene.RenderSettings.fogColor = Color.Black;
         scene.RenderSettings.fogMode = FogMode.ExponentialSquared;
         scene.RenderSettings.fogDensity = 0.05f;
-        HouseLamps.Sconce(b, "Lamp by the door", new Vector3(0.02f, 1.9f, 2.4f), 90f, 0.9f, 5f);
-        HouseLamps.Pendant(b, "Lamp at the corner", new Vector3(0.9f, Height, 11.1f), 0.35f, 0.8f, 5f);
+        HouseLamps.Sconce(b, "Lamp by the door", new Vector3(0.02f, 1.9f, 2.4f), 90f, 1.2f, 6f);
+        HouseLamps.Sconce(b, "Lamp halfway", new Vector3(Width - 0.02f, 1.9f, 7.4f), 270f, 0.8f, 5f);
+        HouseLamps.Sconce(b, "Lamp at the corner", new Vector3(0.02f, 1.9f, 9.2f), 90f, 0.9f, 5f);
         HouseLamps.Pendant(b, "Lamp at the far end", new Vector3(10.6f, Height, 11.1f), 0.35f, 0.6f, 4.5f);
 
         var player = ZrkPlayerRig.Build(scene, feet, yaw);
         // Seen from the section's cameras: the player's own view stays off, the body shows.
         player.Head.GetComponent<Camera>()!.Enabled = false;
+        // Nothing here is looked at: no pointer in the middle of a camera that is not the player's.
+        player.Ray.Enabled = false;
         player.Body.GetComponent<ZrkWalk>()!.stepSounds = [];
         var steps = player.Body.AddComponent<ZRK_ThirdPersonFootstepSounds>();
         steps.footstepSounds = [.. GameSounds.FootstepsWood];
         Figure(player.Body);
         ZrkLevelRig.Build(scene, player.Ray);
 
-        var door = FixedCamera(b, DoorCameraName, new Vector3(Width - 0.2f, 2.35f, 0.2f), true);
-        var corner = FixedCamera(b, CornerCameraName, new Vector3(0.25f, 2.35f, Length - 0.25f), false);
-        var far = FixedCamera(b, FarCameraName, new Vector3(Far - 0.25f, 2.35f, Length - 0.25f), false);
-        Volume(b, "Stretch by the door", new Vector3(0f, 0f, 0f), new Vector3(Width, 2f, 5.4f), door, [corner, far], GameSounds.FootstepsWood);
-        Volume(b, "Stretch to the corner", new Vector3(0f, 0f, 5.4f), new Vector3(Width, 2f, Length), corner, [door, far], GameSounds.FootstepsWood);
-        Volume(b, "Straw stretch", new Vector3(Width, 0f, TurnAt), new Vector3(Far, 2f, Length), far, [door, corner], GameSounds.FootstepsCarpet);
+        // Each camera watches its stretch from the far side of it, so the player is never right below one.
+        var door = FixedCamera(b, DoorCameraName, new Vector3(Width - 0.25f, 2.3f, 0.2f), true);
+        var corner = FixedCamera(b, CornerCameraName, new Vector3(0.25f, 2.3f, Length - 0.25f), false);
+        var far = FixedCamera(b, FarCameraName, new Vector3(Far - 0.25f, 2.3f, TurnAt + 0.3f), false);
+        Volume(b, "Stretch by the door", new Vector3(0f, 0f, 0f), new Vector3(Width, 2f, 6f), door, [corner, far], GameSounds.FootstepsWood);
+        Volume(b, "Stretch to the corner", new Vector3(0f, 0f, 6f), new Vector3(Width, 2f, TurnAt), corner, [door, far], GameSounds.FootstepsWood);
+        Volume(b, "Straw stretch", new Vector3(0f, 0f, TurnAt), new Vector3(Far, 2f, Length), far, [door, corner], GameSounds.FootstepsCarpet);
 
         // Walked into, the far end leads straight out, behind the fade.
         var end = scene.CreateObject(FarEndName, root.Transform);
