@@ -41,7 +41,7 @@ public static class BarnCorridor
     {
         var door = b.Scene.CreateObject(BackDoorName, b.Root.Transform);
         door.Tag = ZRK_Tags.ChangeLevelObject;
-        door.Transform.Position = new Vector3(2.0f, 1.1f, BarnLayout.Z1 - HouseBuilder.WallThickness / 2f - 0.04f);
+        door.Transform.Position = new Vector3(3.6f, 1.1f, BarnLayout.Z1 - HouseBuilder.WallThickness / 2f - 0.04f);
         door.AddComponent<BoxCollider>().size = new Vector3(1.0f, 2.1f, 0.08f);
         Look(door, PrimitiveMeshes.Box(new Vector3(1.0f, 2.1f, 0.06f), 1f), Vector3.Zero, BarnMaterials.OutsideBoards);
         Look(door, PrimitiveMeshes.Box(new Vector3(0.05f, 0.14f, 0.05f), 1f), new Vector3(0.38f, 0f, -0.05f), BarnMaterials.Iron);

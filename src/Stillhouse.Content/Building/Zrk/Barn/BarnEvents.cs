@@ -28,9 +28,15 @@ public static class BarnEvents
         return m;
     });
 
+    /// <summary>The barn started inside its doorway, facing up the hall toward the stalls.</summary>
+    public const string DownTheHallName = "BarnDownTheHall";
+
+    internal static void Register(SceneManager scenes) =>
+        scenes.Register(DownTheHallName, s => BarnScene.Build(s, new Vector3(5.2f, 0.05f, 7.2f), 4f, icons: true));
+
     internal static void Build(HouseBuilder b)
     {
-        var figure = Figure(b, new Vector3(8.7f, 0.05f, 21.3f));
+        var figure = Figure(b, new Vector3(6.3f, 0.05f, 21.35f));
         var lantern = b.Root.Transform.Find(LanternName)?.SceneObject;
         if (lantern == null)
         {

@@ -44,6 +44,7 @@ public static class BarnScene
         BarnObservables.Register(scenes);
         BarnScares.Register(scenes);
         BarnCorridor.Register(scenes);
+        BarnEvents.Register(scenes);
         BarnSplash.Register(scenes);
     }
 
