@@ -119,7 +119,7 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
-    public void TheBarnButtonGoesThroughLoadingToTheBarn()
+    public void TheBarnButtonGoesThroughLoadingAndTheBarnsTitleCardToTheBarn()
     {
         using var t = Game();
         t.Host.Scenes.LoadImmediately(SceneNames.MainMenu);
@@ -130,10 +130,11 @@ public sealed class FlowScenesTests
         Assert.Equal(Named(t, "BarnButton"), t.Host.GetSystem<InterfaceSystem>().HoveredObject);
         t.TapKey(KeyCode.Mouse0);
         Assert.True(t.RunUntil(() => Active(t) == SceneNames.Loading, 1f), $"still in {Active(t)}");
-        Assert.Equal(BarnScene.Name, LoadLevel.levelName);
+        Assert.Equal(BarnSplash.Name, LoadLevel.levelName);
         t.RunSeconds(0.5f);
         t.TapKey(KeyCode.Space);
-        Assert.True(t.RunUntil(() => Active(t) == BarnScene.Name, 2f), $"still in {Active(t)}");
+        Assert.True(t.RunUntil(() => Active(t) == BarnSplash.Name, 2f), $"still in {Active(t)}");
+        Assert.True(t.RunUntil(() => Active(t) == BarnScene.Name, BarnSplash.Stays + 3f), $"still in {Active(t)}");
         Assert.Empty(t.Errors());
     }
 

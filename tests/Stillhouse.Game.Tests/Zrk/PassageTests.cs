@@ -159,3 +159,141 @@ public class PassageTests
         Assert.Equal("Barn", prefs.GetString(ZRK_AutoSaveCurrentLevel.OldLevelKey));
     }
 }
+
+public class PassageTriggerAndSplashTests
+{
+    [Theory]
+    [InlineData("Player", true)]
+    [InlineData("Enemy", false)]
+    public void AWalkInPassageStartsOnlyForThePlayerWhoKeepsControlDuringTheFade(string tag, bool changes)
+    {
+        using var test = new Fixtures.GameTestHost();
+        test.Host.Scenes.Register("Other", s => s.CreateObject("Other level"));
+        SceneObject walker = null!;
+        ZRK_FadeCamera fade = null!;
+        test.Load(s =>
+        {
+            s.CreateObject("Managers").AddComponent<ZRK_ControlManager>();
+            fade = s.CreateObject(ZRK_ChangeLevelOrPos.GameManagerName).AddComponent<ZRK_FadeCamera>();
+            (fade.fadeText, fade.fadeSpeed, fade.alpha) = (new Texture2D(1, 1, "Black"), 2f, 0f);
+            var volume = s.CreateObject("Stairs");
+            volume.Transform.Position = new Vector3(0, 1, 0);
+            var box = volume.AddComponent<Platform.Physics.BoxCollider>();
+            (box.size, box.isTrigger) = (new Vector3(2, 2, 2), true);
+            var passage = volume.AddComponent<ZRK_ChangeLevelOrPos>();
+            (passage.interactionTypeInt, passage.levelToLoad) = (1, "Other");
+            walker = s.CreateObject("Walker");
+            walker.Tag = tag;
+            walker.Transform.Position = new Vector3(10, 1, 0);
+            var cc = walker.AddComponent<Platform.Physics.CharacterController>();
+            (cc.height, cc.radius) = (1.8f, 0.3f);
+        });
+        test.Step(2);
+        walker.Transform.Position = new Vector3(0, 1, 0);
+        test.Step(3);
+        Assert.Equal(changes ? FadeInOut.Out : FadeInOut.In, fade.fade);
+        Assert.True(ZRK_ControlManager.canBeControlled);
+        test.RunSeconds(1f);
+        Assert.Equal(changes ? "Other" : "Fixture", test.Host.Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-1e39")]
+    public void AStoredPlaceThatIsNoPlaceIsIgnored(string bad)
+    {
+        // Written by hand or by another program: the file is all the game has.
+        using var test = new Fixtures.GameTestHost(beforeStart: f => File.WriteAllText(Path.Combine(f.PersistentDataPath, Platform.Storage.Preferences.FileName),
+            $$"""{ "keyOldPlayerPos_X": { "float": "2" }, "keyOldPlayerPos_Y": { "float": "{{bad}}" }, "keyOldPlayerPos_Z": { "float": "3" } }"""));
+        SceneObject player = null!;
+        test.Load(s =>
+        {
+            player = s.CreateObject("Player");
+            player.Transform.LocalPosition = new Vector3(1, 0, 1);
+            var save = s.CreateObject("Save").AddComponent<ZRK_AutoSaveCurrentLevel>();
+            (save.playerObj, save.currentLevelName) = (player, "Barn");
+        });
+        test.Step();
+        Assert.Equal(new Vector3(1, 0, 1), player.Transform.LocalPosition);
+        Assert.Equal(2f, test.Preferences.GetFloat(ZRK_AutoSaveCurrentLevel.OldPosXKey));
+    }
+
+    [Fact]
+    public void QuittingStoresThePlaceALittleHigherAndTheNextLevelStartsThere()
+    {
+        using var test = new Fixtures.GameTestHost();
+        SceneObject player = null!;
+        void Level(Scene s)
+        {
+            player = s.CreateObject("Player");
+            var save = s.CreateObject("Save").AddComponent<ZRK_AutoSaveCurrentLevel>();
+            (save.playerObj, save.currentLevelName, save.savePlayerPosOnQuit) = (player, s.Name, true);
+        }
+        test.Load(Level, "Cellar");
+        test.Step();
+        player.Transform.LocalPosition = new Vector3(4f, 1f, -2f);
+        test.Host.Dispose();
+        var prefs = test.Host.Preferences;
+        Assert.Equal(1.11f, prefs.GetFloat(ZRK_AutoSaveCurrentLevel.OldPosYKey), 5);
+
+        using var again = new Fixtures.GameTestHost();
+        again.Preferences.SetFloat(ZRK_AutoSaveCurrentLevel.OldPosXKey, prefs.GetFloat(ZRK_AutoSaveCurrentLevel.OldPosXKey));
+        again.Preferences.SetFloat(ZRK_AutoSaveCurrentLevel.OldPosYKey, prefs.GetFloat(ZRK_AutoSaveCurrentLevel.OldPosYKey));
+        again.Preferences.SetFloat(ZRK_AutoSaveCurrentLevel.OldPosZKey, prefs.GetFloat(ZRK_AutoSaveCurrentLevel.OldPosZKey));
+        again.Load(Level, "Any level");
+        again.Step();
+        Assert.Equal(new Vector3(4f, 1.11f, -2f), player.Transform.LocalPosition);
+    }
+
+    sealed class Splash : IDisposable
+    {
+        public readonly Fixtures.GameTestHost Test = new();
+        public ZRK_FadeCamera Fade = null!;
+        public Splash(float after, string level = "Level")
+        {
+            Test.Host.Scenes.Register("Level", s => s.CreateObject("The level"));
+            Test.Load(s =>
+            {
+                var o = s.CreateObject("Splash");
+                Fade = o.AddComponent<ZRK_FadeCamera>();
+                (Fade.fadeText, Fade.fadeSpeed) = (new Texture2D(1, 1, "Black"), 1f);
+                var splash = o.AddComponent<ZRK_SplashScreen>();
+                (splash.levelToLoad, splash.startChangeLevelAfter) = (level, after);
+            }, "Splash");
+        }
+        public string Active => Test.Host.Scenes.Active.Name;
+        public void Dispose() => Test.Dispose();
+    }
+
+    [Fact]
+    public void TheSplashStaysItsTimeThenFadesOutAndLoadsTheNextSceneWhenTheScreenIsCovered()
+    {
+        using var s = new Splash(3f);
+        s.Test.RunSeconds(2.9f);
+        Assert.Equal(FadeInOut.In, s.Fade.fade);
+        Assert.True(s.Fade.alpha < 0.01f);
+        s.Test.RunSeconds(0.2f);
+        Assert.Equal(FadeInOut.Out, s.Fade.fade);
+        Assert.True(s.Test.RunUntil(() => s.Fade.alpha >= 1f, 1.2f));
+        Assert.Equal("Splash", s.Active);
+        Assert.True(s.Test.RunUntil(() => s.Active == "Level", 0.1f));
+    }
+
+    [Fact]
+    public void ASplashWithNoTimeFadesAtOnceAndLoadsWhenTheFadeIsComplete()
+    {
+        using var s = new Splash(0f);
+        Assert.True(s.Test.RunUntil(() => s.Active == "Level", 0.2f));
+    }
+
+    [Fact]
+    public void ASplashNamingNoSceneSaysSoAndFadesBack()
+    {
+        using var s = new Splash(0f, "Nowhere");
+        s.Test.RunSeconds(2f);
+        Assert.Equal("Splash", s.Active);
+        Assert.Single(s.Test.Errors());
+        Assert.Equal(FadeInOut.In, s.Fade.fade);
+    }
+}

@@ -28,6 +28,9 @@ public static class ZrkLevelRig
         return t;
     });
 
+    /// <summary>The black the screen fades through.</summary>
+    public static Texture2D FadeTexture => black.Value;
+
     public static Parts Build(Scene scene, ZRK_PlayerRay ray)
     {
         var canvas = scene.CreateObject("ZrkCanvas");

@@ -12,8 +12,10 @@ public sealed class ZrkQuitPlaceOnce : Component
 {
     protected override void OnStart()
     {
-        Preferences.DeleteKey(ZRK_AutoSaveCurrentLevel.OldPosXKey);
-        Preferences.DeleteKey(ZRK_AutoSaveCurrentLevel.OldPosYKey);
-        Preferences.DeleteKey(ZRK_AutoSaveCurrentLevel.OldPosZKey);
+        string[] keys = [ZRK_AutoSaveCurrentLevel.OldPosXKey, ZRK_AutoSaveCurrentLevel.OldPosYKey, ZRK_AutoSaveCurrentLevel.OldPosZKey];
+        if (!keys.Any(Preferences.HasKey)) return;
+        foreach (var key in keys) Preferences.DeleteKey(key);
+        // On disk at once: a run that ends without quitting must not bring the old place back.
+        Preferences.Save();
     }
 }

@@ -50,11 +50,11 @@ public static class MainMenuScene
         var resume = MenuUi.Button(canvas, main, "ContinueButton", "Continue", new Vector2(Column, -10));
         resume.onClick.Add(menu, nameof(Menu.StartGame), 1);
         var openSettings = MenuUi.Button(canvas, main, "SettingsButton", "Settings", new Vector2(Column, -80));
-        // Straight to the second level, through the passage between levels.
+        // Straight to the second level, through the passage between levels and the level's title card.
         var passage = menuObject.AddComponent<LoadLevel>();
-        passage.level = Building.Zrk.Barn.BarnScene.Name;
+        passage.level = Building.Zrk.Barn.BarnSplash.Name;
         var barn = MenuUi.Button(canvas, main, "BarnButton", "The barn", new Vector2(Column, -150));
-        barn.onClick.Add(passage, nameof(LoadLevel.LoadScene), Building.Zrk.Barn.BarnScene.Name);
+        barn.onClick.Add(passage, nameof(LoadLevel.LoadScene), Building.Zrk.Barn.BarnSplash.Name);
         var quit = MenuUi.Button(canvas, main, "QuitButton", "Quit", new Vector2(Column, -220));
         quit.onClick.Add(menu, nameof(Menu.QuitGame));
         foreach (var start in new[] { newGame, resume })

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Stillhouse.Platform.Core;
 
@@ -27,7 +28,10 @@ public sealed class ZRK_AutoSaveCurrentLevel : Component
             return;
         }
         playerObj.Transform.LocalPosition = new Vector3(x, y, z);
+        Log.Info($"Player placed where the last run ended: {Place(playerObj.Transform.LocalPosition)}.");
     }
+
+    static string Place(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"({p.X:F2}, {p.Y:F2}, {p.Z:F2})");
 
     protected override void OnStart()
     {
@@ -42,5 +46,6 @@ public sealed class ZRK_AutoSaveCurrentLevel : Component
         Preferences.SetFloat(OldPosXKey, p.X);
         Preferences.SetFloat(OldPosYKey, p.Y + 0.11f);
         Preferences.SetFloat(OldPosZKey, p.Z);
+        Log.Info($"Player's place kept for the next run: {Place(p + new Vector3(0f, 0.11f, 0f))}.");
     }
 }

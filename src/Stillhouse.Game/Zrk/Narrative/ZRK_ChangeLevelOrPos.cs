@@ -65,6 +65,7 @@ public sealed class ZRK_ChangeLevelOrPos : Component
             return;
         }
         changeLevelUI.SetActive(true);
+        Log.Info($"Asking: '{Name}'.");
         hold.TakeControl(freeCursor: true);
         ZRK_ChangeLevel_ButtonUI.interactObj = SceneObject;
         if (showChangeLevelText) ShowLocalized(messageToShow_English, messageToShow_Spanish, messageToShow_Italian, messageToShow_German,

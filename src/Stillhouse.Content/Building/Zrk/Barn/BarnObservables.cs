@@ -24,6 +24,7 @@ public static class BarnObservables
     internal static void Build(HouseBuilder b, SceneObject view)
     {
         var photo = b.Root.Transform.Find(BarnProps.PhotoName)!.SceneObject;
+        BarnPhotograph.Apply(photo, new Vector3(0.22f, 0.28f, 0.01f));
         var look = photo.AddComponent<ZRK_ObserveObject>();
         var close = b.Scene.CreateObject("Photograph close-up", b.Root.Transform);
         close.Transform.Position = photo.Transform.Position + new Vector3(0f, 0f, -0.55f);

@@ -46,6 +46,9 @@ public static class BarnScene
         BarnObservables.Register(scenes);
         BarnScares.Register(scenes);
         BarnDevices.Register(scenes);
+        BarnCorridor.Register(scenes);
+        BarnEvents.Register(scenes);
+        BarnSplash.Register(scenes);
     }
 
     /// <param name="pitch">Degrees the head starts tilted down.</param>
@@ -73,6 +76,8 @@ public static class BarnScene
         BarnObservables.Build(b, player.Head);
         BarnScares.Build(b, level.Canvas);
         BarnDevices.Build(b, level, player.Head);
+        BarnEvents.Build(b);
+        BarnCorridor.BuildBackDoor(b, level);
 
         var wind = root.CreateChild("Wind").AddComponent<AudioSource>();
         wind.clip = GameSounds.BarnWind;
