@@ -42,9 +42,9 @@ public sealed class BarnMapTests
         var kinds = b.Map.Icons.ToLookup(i => i.kind, i => i.SceneObject.Name);
         Assert.Equal(ZrkPlayerRig.BodyName, Assert.Single(kinds[MinimapIconKind.Player]));
         Assert.Superset(new HashSet<string> { BarnProps.KeyName, BarnItems.PliersName, BarnItems.CrowbarName }, kinds[MinimapIconKind.Item].ToHashSet());
-        Assert.Superset(new HashSet<string> { BarnProps.TackDoorName, BarnProps.FeedDoorName, BarnDoors.BackDoorName, BarnDoors.FeedBinName, BarnDoors.StallGateName },
+        Assert.Superset(new HashSet<string> { BarnProps.TackDoorName, BarnProps.FeedDoorName, BarnDoors.NailedDoorName, BarnDoors.FeedBinName, BarnDoors.StallGateName },
             kinds[MinimapIconKind.Door].ToHashSet());
-        Assert.Equal(new[] { BarnProps.GateName, BarnPassages.LooseBoardsName, BarnPassages.TrapdoorName }, kinds[MinimapIconKind.Exit].Order());
+        Assert.Equal(new[] { BarnCorridor.BackDoorName, BarnProps.GateName, BarnPassages.LooseBoardsName, BarnPassages.TrapdoorName }, kinds[MinimapIconKind.Exit].Order());
         Assert.Empty(b.Test.Errors());
     }
 

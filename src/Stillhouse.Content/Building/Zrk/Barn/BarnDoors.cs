@@ -11,13 +11,13 @@ using Stillhouse.Platform.Rendering;
 namespace Stillhouse.Content.Building.Zrk.Barn;
 
 /// <summary>
-/// The barn's doors and lids, one of each kind: the feed bin lid opens and closes, the back door
-/// never opens, the tack room door wants the rusty key, the wired crate the pliers and the nailed
+/// The barn's doors and lids, one of each kind: the feed bin lid opens and closes, the feed store's
+/// side door never opens, the tack room door wants the rusty key, the wired crate the pliers and the nailed
 /// chest the crowbar, and the stall gate opens once the latch in the tack room is thrown.
 /// </summary>
 public static class BarnDoors
 {
-    public const string FeedBinName = "Feed bin lid", BackDoorName = "Back door", WiredCrateName = "Wired crate lid", NailedChestName = "Nailed chest lid", StallGateName = "Stall gate", LatchName = "Stall latch";
+    public const string FeedBinName = "Feed bin lid", NailedDoorName = "Side door", WiredCrateName = "Wired crate lid", NailedChestName = "Nailed chest lid", StallGateName = "Stall gate", LatchName = "Stall latch";
     public const string TackDoorKey = "keyBarnTackDoor", WiredCrateKey = "keyBarnWiredCrate", NailedChestKey = "keyBarnNailedChest", StallLatchKey = "keyBarnStallLatch";
 
     public static readonly Vector3 FeedBinAt = new(8.6f, 0.05f, 8.2f), WiredCrateAt = new(0.7f, 0.05f, 16.2f), NailedChestAt = new(13.3f, 0.05f, 11.3f);
@@ -41,9 +41,10 @@ public static class BarnDoors
         Texts(bin, [], [], ["A feed bin. Something rattles inside.", "Un comedero. Algo suena dentro.", "Un cassone del mangime. Dentro qualcosa tintinna.", "Eine Futterkiste. Drinnen klappert etwas.", "Un coffre à grain. Quelque chose cliquette dedans.", "飼料箱。中で何かが鳴る。", "饲料箱。里面有东西在响。", "Ящик для корма. Внутри что-то гремит."]);
         bin.canBeObserved = true;
 
-        var back = Door(b, BackDoorName, new Vector3(3.0f, 0.05f, BarnLayout.Z1 - 0.14f), new Vector3(1.2f, 2.1f, 0.06f), Vector3.UnitY, 0f, BarnMaterials.OutsideBoards);
-        back.doorType = ZRK_DoorObject.Locked;
-        Texts(back, ["Nailed shut from outside.", "Clavada desde fuera.", "Inchiodata dall'esterno.", "Von außen zugenagelt.", "Clouée de l'extérieur.", "外から釘で打ち付けられている。", "从外面钉死了。", "Заколочена снаружи."], [], []);
+        // The feed store's way out to the yard: the one door of the barn that never opens.
+        var nailed = Door(b, NailedDoorName, new Vector3(BarnLayout.X1 - 0.14f, 0.05f, 16.4f), new Vector3(0.06f, 2.1f, 1.2f), Vector3.UnitY, 0f, BarnMaterials.OutsideBoards);
+        nailed.doorType = ZRK_DoorObject.Locked;
+        Texts(nailed, ["Nailed shut from outside.", "Clavada desde fuera.", "Inchiodata dall'esterno.", "Von außen zugenagelt.", "Clouée de l'extérieur.", "外から釘で打ち付けられている。", "从外面钉死了。", "Заколочена снаружи."], [], []);
 
         var crate = Lid(b, WiredCrateName, WiredCrateAt, new Vector3(0.7f, 0.5f, 0.5f), BarnMaterials.OutsideBoards);
         crate.doorType = ZRK_DoorObject.NeedEquippedObject;
