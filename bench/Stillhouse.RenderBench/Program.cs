@@ -20,7 +20,8 @@ namespace Stillhouse.RenderBench;
 /// "steady [frames a view] [levels]"; the waits of the scene flow (start to
 /// the menu, menu to the House): "flow [starts]"; the minimap's cost a frame (off, corner, full
 /// screen): "minimap [frames] [rounds]"; renderer variants against the first, pair by pair:
-/// "ab FRAMES ROUNDS LEVEL VARIANTS" (e.g. "ab 10 3 3 ours,none").
+/// "ab FRAMES ROUNDS LEVEL VARIANTS" (e.g. "ab 10 3 3 ours,none"); the generated assets' making time
+/// and three House builds in a row (what a first build pays over a later one): "profile".
 /// </summary>
 public static class Program
 {
@@ -28,6 +29,7 @@ public static class Program
     {
         if (args.Length > 1 && args[0] == "shots")
             return HouseShots.Run(args[1], args.Length > 2 ? args[2].Split(',').Select(int.Parse).ToArray() : [0, 3, 5], args.Length > 3 ? args[3] : "ours");
+        if (args.Length > 0 && args[0] == "profile") return StartupProfile.Run();
         if (args.Length > 0 && args[0] == "ab")
             return AbBench.Run(int.Parse(args[1]), int.Parse(args[2]), int.Parse(args[3]), args[4].Split(','));
         if (args.Length > 0 && args[0] == "steady")

@@ -13,7 +13,7 @@ public static class ContentAssets
     /// </summary>
     public static Task StartMaking() => Task.Run(() =>
     {
-        try { Parallel.Invoke(GameSounds.Warm, GeneratedTextures.Warm); }
+        try { Parallel.Invoke(GameSounds.Warm, GeneratedTextures.Warm, EffectTextures.Warm, Scenes.House.HousePuzzle.Warm, Game.Map.MinimapTextures.Warm); }
         catch (AggregateException) { }
     });
 }

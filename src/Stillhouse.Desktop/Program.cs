@@ -3,6 +3,7 @@ using System.Text;
 using Raylib_cs;
 using Stillhouse.Content;
 using Stillhouse.Desktop.Rendering;
+using Stillhouse.Platform.Core;
 using Stillhouse.Platform.Hosting;
 using Stillhouse.Platform.Input;
 using Stillhouse.Platform.Rendering;
@@ -52,15 +53,10 @@ public static class Program
         // Textures and sounds are made on worker threads while the window opens and the scene is built.
         ContentAssets.StartMaking();
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(replay?.WindowWidth ?? 1280, replay?.WindowHeight ?? 720, "Stillhouse");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Stillhouse: the window could not be opened (no usable display or OpenGL 3.3); see the lines above.");
-            return 1;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);
+        // A plain run builds its first scene while the window opens; a recorded or replayed one opens
+        // the window first, as the recording holds its size and the frames must come in one order.
+        bool windowFirst = replay != null || options.Record != null;
+        if (windowFirst && !OpenWindow(replay?.WindowWidth ?? 1280, replay?.WindowHeight ?? 720)) return 1;
 
         int seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         IClock clock = new RaylibClock();
@@ -106,7 +102,7 @@ public static class Program
             if (writer != null) host.Log.Info($"Recording this play-through to {options.Record}.");
             if (replay != null) host.Log.Info($"Replaying {options.Replay}: {replay.Frames.Count} frames recorded by build {replay.GameVersion}.");
             writer?.WriteHeader();
-            exitCode = Guarded(host, () => Start(host, renderer, options, writer, replayer));
+            exitCode = Guarded(host, () => Start(host, renderer, options, writer, replayer, windowFirst));
             if (writer != null)
             {
                 writer.End();
@@ -115,10 +111,27 @@ public static class Program
                 else host.Log.Info($"The recording {options.Record} holds {writer.FramesWritten} frames.");
             }
         }
-        renderer.Dispose();
-        Raylib.CloseWindow();
+        if (Raylib.IsWindowReady())
+        {
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
         if (folders != null) PlaySession.DeleteFolders(folders);
         return exitCode;
+    }
+
+    static bool OpenWindow(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "Stillhouse");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Stillhouse: the window could not be opened (no usable display or OpenGL 3.3); see the lines above.");
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return true;
     }
 
     /// <summary>
@@ -159,12 +172,22 @@ public static class Program
         return exitCode;
     }
 
-    static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options, RecordingWriter? writer, PlayReplayer? replayer)
+    static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options, RecordingWriter? writer, PlayReplayer? replayer, bool windowFirst)
     {
+        SceneLoad? building = null;
+        if (!windowFirst)
+        {
+            int prepared = Prepare(host, options, out string first);
+            if (prepared != 0) return prepared;
+            // The sound device opens here and not on the loading thread, which would race the window for stderr.
+            host.GetSystem<Stillhouse.Platform.Audio.AudioSystem>();
+            building = host.Scenes.LoadAsync(first);
+            if (!OpenWindow(1280, 720)) return 1;
+        }
         renderer.Attach(host);
         renderer.AddLayers(DesktopLayers.Create(host));
         var screen = new DesktopScreen(host.GetSystem<RenderWorld>().Screen);
-        int code = Begin(host, options);
+        int code = building != null ? Finish(host, options, building) : Begin(host, options);
         if (code != 0) return code;
         code = Run(host, renderer, screen, options, writer, replayer);
         if (writer != null || replayer != null) PlaySession.LogDigest(host);
@@ -173,6 +196,23 @@ public static class Program
 
     /// <summary>The start every run shares, with a window or without: options applied, the first scene loaded.</summary>
     internal static int Begin(GameHost host, DesktopArgs options)
+    {
+        int code = Prepare(host, options, out string sceneName);
+        if (code != 0) return code;
+        host.Scenes.LoadImmediately(sceneName);
+        if (options.Scene != null) DirectStart.InitializeAds(host);
+        return 0;
+    }
+
+    static int Finish(GameHost host, DesktopArgs options, SceneLoad building)
+    {
+        host.Scenes.Complete(building);
+        if (options.Scene != null) DirectStart.InitializeAds(host);
+        return 0;
+    }
+
+    /// <summary>Options applied and the stored settings seeded, up to the first scene's name.</summary>
+    static int Prepare(GameHost host, DesktopArgs options, out string sceneName)
     {
         var world = host.GetSystem<RenderWorld>();
         if (options.Quality is { } q)
@@ -189,7 +229,7 @@ public static class Program
         }
         ContentScenes.RegisterAll(host.Scenes);
         SeedFirstLaunchSettings(host);
-        string sceneName = options.Scene ?? ContentScenes.FirstScene;
+        sceneName = options.Scene ?? ContentScenes.FirstScene;
         if (!host.Scenes.IsRegistered(sceneName))
         {
             Console.Error.WriteLine($"Stillhouse: no scene named \"{sceneName}\"; known: {string.Join(", ", host.Scenes.Names)}");
@@ -198,8 +238,6 @@ public static class Program
         // The main menu writes this before every start of a level; stored, a 1 would otherwise
         // turn every later plain start into a continue.
         host.Preferences.SetInt("LoadGame", options.Continue ? 1 : 0);
-        host.Scenes.LoadImmediately(sceneName);
-        if (options.Scene != null) DirectStart.InitializeAds(host);
         return 0;
     }
 

@@ -17,6 +17,9 @@ public static class EffectTextures
     /// the ripple cycle, blue its weight.
     /// </summary>
     public static Texture2D Raindrop => raindrop.Value;
+
+    /// <summary>Makes the three now, so the scenes that use them find them ready.</summary>
+    public static void Warm() => Parallel.Invoke(() => _ = raindrop.Value, () => _ = splat.Value, () => _ = streaks.Value);
     /// <summary>A splash of blood: red its thickness (thin at the rim), green a mottle, alpha its coverage.</summary>
     public static Texture2D BloodSplat => splat.Value;
     /// <summary>Streaks running down from the top (v 0): red the streak, green how far it may run.</summary>
@@ -29,6 +32,12 @@ public static class EffectTextures
         const int cells = 8, size = RaindropSize;
         var t = new Texture2D(size, size, "Raindrop") { anisoLevel = 1, mipmaps = false, filterMode = FilterMode.Bilinear };
         float cell = size / (float)cells;
+        // Each cell's drop once: the pixels below ask their nine neighbours' drops 65,536 times.
+        var drops = new (float X, float Y, float Radius, float Delay, float Weight)[cells, cells];
+        for (int wy = 0; wy < cells; wy++)
+            for (int wx = 0; wx < cells; wx++)
+                drops[wx, wy] = (0.2f + 0.6f * Hash(wx, wy, cells, 71), 0.2f + 0.6f * Hash(wx, wy, cells, 72),
+                    cell * (0.35f + 0.3f * Hash(wx, wy, cells, 73)), Hash(wx, wy, cells, 74), 0.6f + 0.4f * Hash(wx, wy, cells, 75));
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
@@ -38,12 +47,10 @@ public static class EffectTextures
                     for (int i = -1; i <= 1; i++)
                     {
                         int gx = cx + i, gy = cy + j;
-                        int wx = ((gx % cells) + cells) % cells, wy = ((gy % cells) + cells) % cells;
-                        float px = (gx + 0.2f + 0.6f * Hash(wx, wy, cells, 71)) * cell;
-                        float py = (gy + 0.2f + 0.6f * Hash(wx, wy, cells, 72)) * cell;
-                        float radius = cell * (0.35f + 0.3f * Hash(wx, wy, cells, 73));
-                        float d = MathF.Sqrt((x + 0.5f - px) * (x + 0.5f - px) + (y + 0.5f - py) * (y + 0.5f - py)) / radius;
-                        if (d < best) (best, delay, weight) = (d, Hash(wx, wy, cells, 74), 0.6f + 0.4f * Hash(wx, wy, cells, 75));
+                        var drop = drops[((gx % cells) + cells) % cells, ((gy % cells) + cells) % cells];
+                        float px = (gx + drop.X) * cell, py = (gy + drop.Y) * cell;
+                        float d = MathF.Sqrt((x + 0.5f - px) * (x + 0.5f - px) + (y + 0.5f - py) * (y + 0.5f - py)) / drop.Radius;
+                        if (d < best) (best, delay, weight) = (d, drop.Delay, drop.Weight);
                     }
                 t.SetPixel(x, y, new Color(best, delay, weight, 1f));
             }

@@ -32,15 +32,12 @@ public sealed unsafe partial class RaylibRenderer : IRenderBackend, IDisposable
     bool captureWritten;
 
     /// <summary>Needs the window to exist already.</summary>
-    public RaylibRenderer()
+    /// <summary>Binds the renderer to the host it draws (its log receives shader and layer errors); needs the window open.</summary>
+    // Not in a constructor: the game makes its renderer and host before the window opens, to build the first scene meanwhile.
+    public void Attach(GameHost host)
     {
         shell = Raylib.LoadMaterialDefault();
         depthShell = Raylib.LoadMaterialDefault();
-    }
-
-    /// <summary>Binds the renderer to the host it draws (its log receives shader and layer errors).</summary>
-    public void Attach(GameHost host)
-    {
         log = host.Log;
         shaders = new GpuShaders(log);
     }

@@ -94,7 +94,7 @@ public sealed partial class MinimapOverlay : Component
 
     protected override void OnCreate()
     {
-        textures = new MinimapTextures();
+        textures = MinimapTextures.Shared;
         cornerTexture = new Texture2D(cornerResolution, cornerResolution, "MinimapCorner")
         {
             mipmaps = false, filterMode = FilterMode.Bilinear, wrapMode = TextureWrapMode.Clamp,

@@ -7,14 +7,23 @@ namespace Stillhouse.Game.Map;
 /// The map's small white shapes, tinted when drawn: one per icon kind and the player's arrow turned
 /// in steps of <see cref="ArrowStep"/> degrees (the interface draws textures unturned).
 /// </summary>
-internal sealed class MinimapTextures
+public sealed class MinimapTextures
 {
     public const int ArrowStep = 10;
     const int Size = 32;
 
     readonly Texture2D[] arrows = new Texture2D[360 / ArrowStep];
 
-    public MinimapTextures()
+    // The shapes never change, so every map of the run shares one set, painted on first use.
+    static readonly Lazy<MinimapTextures> shared = new(() => new MinimapTextures());
+
+    /// <summary>The set every map draws with.</summary>
+    public static MinimapTextures Shared => shared.Value;
+
+    /// <summary>Paints the shared set now (on a worker thread at start), so the first map finds it ready.</summary>
+    public static void Warm() => _ = shared.Value;
+
+    MinimapTextures()
     {
         Disc = Shape("MapDisc", (x, y) => x * x + y * y <= 0.8f);
         Ring = Shape("MapRing", (x, y) => x * x + y * y is <= 0.85f and >= 0.35f);

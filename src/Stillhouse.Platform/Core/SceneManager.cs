@@ -60,7 +60,8 @@ public sealed class SceneManager
         var scene = new Scene(name, host);
         var builder = builders[name];
         op.Building = scene;
-        op.Work = Task.Run(() => BuildOffThread(op, scene, builder));
+        // A thread of its own: the pool may be busy making the generated assets the build waits for.
+        op.Work = Task.Factory.StartNew(() => BuildOffThread(op, scene, builder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         loads.Add(op);
         return op;
     }
@@ -117,6 +118,25 @@ public sealed class SceneManager
         if (!CheckKnown(name)) throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
         var scene = Build(name);
         Replace(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// Activates a scene begun with <see cref="LoadAsync"/> right now, waiting for its loading thread:
+    /// the first scene, built while the window opens. As with <see cref="LoadImmediately(string)"/>, a
+    /// builder that failed is logged and what it built goes live.
+    /// </summary>
+    public Scene Complete(SceneLoad op)
+    {
+        if (op.Building is not { } scene) throw new InvalidOperationException($"The load of '{op.SceneName}' is not waiting for its loading thread.");
+        ((IAsyncResult)op.Work!).AsyncWaitHandle.WaitOne();
+        loads.Remove(op);
+        op.Building = null;
+        if (op.Error != null) host.Log.Error($"Building scene '{op.SceneName}' failed: {op.Error}");
+        lastObjectCounts[op.SceneName] = scene.ObjectsCreated;
+        Replace(scene);
+        op.Progress = 1f;
+        op.IsDone = true;
         return scene;
     }
 

@@ -162,4 +162,43 @@ public sealed class BackgroundSceneBuildTests : IDisposable
         Assert.True(keeper.IsAlive);
         Assert.True(keeper.GetComponent<Ticker>()!.Ticks > 0);
     }
+
+    [Fact]
+    public async Task CompleteWaitsForTheLoadingThreadAndActivatesTheSceneBeforeTheNextFrame()
+    {
+        var scenes = t.Host.Scenes;
+        var op = scenes.LoadAsync("Gated")!;
+        Assert.True(atGate.Wait(TimeSpan.FromSeconds(30)));
+        // What the desktop does while its first scene builds: open the window, then wait for it.
+        var release = Task.Run(async () => { await Task.Delay(50); gate.Set(); });
+        var scene = scenes.Complete(op);
+        await release;
+        Assert.Same(scene, scenes.Active);
+        Assert.Equal("Gated", scene.Name);
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.True(t.Host.GetSystem<RenderWorld>().Settings.fog);
+        Assert.Contains(t.Host.Log.Lines, l => l.Text == "Scene 'Gated' loaded.");
+        // The finished load is not replayed by the frames that follow.
+        t.Host.Step(3);
+        Assert.Same(scene, scenes.Active);
+        Assert.Throws<InvalidOperationException>(() => scenes.Complete(op));
+    }
+
+    [Fact]
+    public void CompleteOfABuilderThatThrowsLogsTheErrorAndActivatesWhatItBuilt()
+    {
+        t.Host.Scenes.Register("Broken", s =>
+        {
+            s.CreateObject("half built");
+            throw new InvalidOperationException("the cellar is missing");
+        });
+        var op = t.Host.Scenes.LoadAsync("Broken")!;
+        t.Host.Scenes.Complete(op);
+        Assert.Equal("Broken", t.Host.Scenes.Active.Name);
+        Assert.NotNull(t.Host.Find("half built"));
+        var error = Assert.Single(t.Host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("Building scene 'Broken' failed", error.Text);
+        Assert.Contains("the cellar is missing", error.Text);
+    }
 }

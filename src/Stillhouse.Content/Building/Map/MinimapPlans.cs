@@ -88,14 +88,20 @@ public static class MinimapPlans
         int y0 = (int)MathF.Floor(corners.Min(c => c.Y)), y1 = (int)MathF.Ceiling(corners.Max(c => c.Y));
         var picture = plan.Picture;
         var half = box.size / 2;
+        var transform = box.Transform;
+        float level = transform.Position.Y;
+        // One inverse a box, not a walk up the parents a pixel: the House's plan is some 300 boxes.
+        bool inverted = Matrix4x4.Invert(transform.LocalToWorld, out var toLocal);
+        var scale = transform.LossyScale;
+        // At least one pixel wide, so a thin wall never drops out of the plan.
+        float slackX = 0.5f / plan.PixelsPerMetre / Math.Max(1e-4f, scale.X);
+        float slackZ = 0.5f / plan.PixelsPerMetre / Math.Max(1e-4f, scale.Z);
         for (int y = Math.Max(0, y0); y < Math.Min(picture.Height, y1 + 1); y++)
             for (int x = Math.Max(0, x0); x < Math.Min(picture.Width, x1 + 1); x++)
             {
                 var ground = plan.WorldMin + new Vector2(x + 0.5f, picture.Height - (y + 0.5f)) / plan.PixelsPerMetre;
-                var local = box.Transform.InverseTransformPoint(new Vector3(ground.X, box.Transform.Position.Y, ground.Y)) - box.center;
-                // At least one pixel wide, so a thin wall never drops out of the plan.
-                float slackX = 0.5f / plan.PixelsPerMetre / Math.Max(1e-4f, box.Transform.LossyScale.X);
-                float slackZ = 0.5f / plan.PixelsPerMetre / Math.Max(1e-4f, box.Transform.LossyScale.Z);
+                var world = new Vector3(ground.X, level, ground.Y);
+                var local = (inverted ? Vector3.Transform(world, toLocal) : transform.InverseTransformPoint(world)) - box.center;
                 if (MathF.Abs(local.X) <= half.X + slackX && MathF.Abs(local.Z) <= half.Z + slackZ) picture.SetPixel(x, y, colour);
             }
     }

@@ -34,6 +34,13 @@ public static class HousePuzzle
     /// <summary>First save id of the tiles; the gap takes the one after the last tile.</summary>
     public const int FirstSaveID = 100;
 
+    // Painted once for the process (a reload of the House reuses them) and ahead of the build by Warm.
+    static readonly Lazy<Texture2D>[] TileFaces = [.. Enumerable.Range(1, 8).Select(n => new Lazy<Texture2D>(() =>
+        Lettering.NumberTile($"Tile{n}", n, 128, new Color(0.86f, 0.8f, 0.66f), new Color(0.12f, 0.07f, 0.05f))))];
+
+    /// <summary>Paints the tile faces now, on the calling thread, so a build finds them ready.</summary>
+    public static void Warm() => Parallel.ForEach(TileFaces, face => _ = face.Value);
+
     static readonly Vector3 CabinetMin = new(5.6f, 0f, 5.5f), CabinetMax = new(6.4f, 0.85f, 5.9f);
 
     public static Puzzle Build(Scene scene, Transform parent, MessageLine messages)
@@ -106,8 +113,7 @@ public static class HousePuzzle
         body.material = TileWood;
         var face = o.CreateChild("Face", new Vector3(0, 0, -0.0135f)).AddComponent<MeshRenderer>();
         face.mesh = FaceQuad.Value;
-        var texture = Lettering.NumberTile($"Tile{index + 1}", index + 1, 128, new Color(0.86f, 0.8f, 0.66f), new Color(0.12f, 0.07f, 0.05f));
-        face.material = ContentShaders.LitMaterial(Color.White, texture, glossiness: 0.25f);
+        face.material = ContentShaders.LitMaterial(Color.White, TileFaces[index].Value, glossiness: 0.25f);
         face.castShadows = false;
         o.AddComponent<BoxCollider>().size = new Vector3(size, size, 0.03f);
         o.AddComponent<InteractCallEvent>().interactEvent.Add(block, nameof(PuzzleBlock.PuzzleMoveBlock));
