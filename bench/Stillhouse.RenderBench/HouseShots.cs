@@ -30,6 +30,8 @@ static class HouseShots
         ("under bed along", new(1.6f, 0.17f, 12.9f), -8, 10),
         // Walls below the ceiling slab that face the moon: light must not leak in along their tops.
         ("wall tops", new(3.5f, 1.5f, 11.0f), -25, 170),
+        // Printed lettering: the tile numbers must read the right way up.
+        ("puzzle board", new(6.0f, 1.55f, 4.6f), 0, 0),
     ];
 
     public static int Run(string folder, int[] levels, string variant = "ours")

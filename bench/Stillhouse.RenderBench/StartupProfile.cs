@@ -23,6 +23,9 @@ static class StartupProfile
             return Stopwatch.GetElapsedTime(t).TotalMilliseconds;
         }
         Console.WriteLine($"sounds made in {Ms(GameSounds.Warm):F0} ms, textures in {Ms(GeneratedTextures.Warm):F0} ms");
+        var sounds = GameSounds.All().OrderByDescending(c => c.Samples.Length).ToArray();
+        Console.WriteLine($"the sounds hold {sounds.Sum(c => c.Samples.Length * 4L) / 1048576.0:F1} MiB; the largest: " +
+            string.Join(", ", sounds.Take(8).Select(c => $"{c.Name} {c.Samples.Length * 4 / 1048576.0:F2}")));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "Stillhouse render bench: profile");
         var renderer = new RaylibRenderer();
