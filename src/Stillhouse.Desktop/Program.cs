@@ -208,6 +208,8 @@ public static class Program
     {
         host.Scenes.Complete(building);
         if (options.Scene != null) DirectStart.InitializeAds(host);
+        // As after a load behind a loading screen, the first frame starts the level's time afresh.
+        host.SkipTimeSinceLastFrame();
         return 0;
     }
 

@@ -16,7 +16,9 @@ public sealed class HouseAdsPlaytests : IDisposable
         game = RunningGame.Start(temp, ["--scene", "House"], ads: true);
 
         WaitFor("Banner ad loaded", TimeSpan.FromSeconds(90));
-        WaitFor("displayed (house ad", TimeSpan.FromSeconds(60));
+        // The showing five seconds in is missed when that load fails (about one load in seven fails, as
+        // the run's draws fall); the scheduler's next showing comes 60 to 90 s of play later.
+        WaitFor("displayed (house ad", TimeSpan.FromSeconds(150));
         // The moon of the ad's picture, right of the middle in its upper half, is near white.
         var covered = Screen("interstitial", p => MoonIsLit(p), TimeSpan.FromSeconds(15));
         Assert.True(MoonIsLit(covered), "no interstitial is seen on the screen");

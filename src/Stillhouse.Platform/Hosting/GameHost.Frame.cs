@@ -30,6 +30,12 @@ public sealed partial class GameHost
     /// passes and drawing, 11 end of frame (destruction, scene change). Systems run in their
     /// declared order at each step.
     /// </summary>
+    /// <summary>
+    /// The time since the last frame (or since the host was made) counts as one ordinary frame of
+    /// 1/60 s: the first scene's load and the window opening are not played out as game time.
+    /// </summary>
+    public void SkipTimeSinceLastFrame() => lastClock = clock.Now - 1.0 / 60;
+
     public void RunFrame()
     {
         if (disposed) throw new ObjectDisposedException(nameof(GameHost));

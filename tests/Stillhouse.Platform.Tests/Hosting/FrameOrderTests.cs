@@ -97,4 +97,27 @@ public class FrameOrderTests
             "systems: after interface passes", "systems: frame end",
         ], recorder.Calls);
     }
+
+    sealed class FixedCounter : Component
+    {
+        public int Steps;
+        protected internal override void OnFixedStep() => Steps++;
+    }
+
+    [Fact]
+    public void TimeSkippedBeforeAFrameCountsAsOneOrdinaryFrame()
+    {
+        var clock = new ManualClock();
+        using var host = new GameHost(new HostOptions { Clock = clock, Folders = Stillhouse.Platform.Storage.AppFolders.Temporary(), LogToFile = false });
+        var counter = host.Scenes.LoadImmediately("Level", s => s.CreateObject("counter").AddComponent<FixedCounter>()).Roots[0].GetComponent<FixedCounter>()!;
+        // A long load: without the skip the frame would play out the longest step the clock allows.
+        clock.Advance(2.5);
+        host.SkipTimeSinceLastFrame();
+        host.RunFrame();
+        Assert.Equal(1f / 60, host.Time.DeltaTime, 4);
+        Assert.True(counter.Steps <= 1, $"{counter.Steps} fixed steps");
+        clock.Advance(2.5);
+        host.RunFrame();
+        Assert.Equal(host.Time.MaximumDeltaTime, host.Time.DeltaTime, 4);
+    }
 }
