@@ -47,6 +47,8 @@ static partial class Report
         using var host = BenchHost.Create(renderer, timed, new RaylibClock());
         double hostMs = Lap(ref lap);
         host.Scenes.LoadImmediately("House");
+        // As the game does after its first scene: the load is not played out as game time.
+        host.SkipTimeSinceLastFrame();
         double build = Lap(ref lap);
         bool assetsReady = assets.IsCompleted;
         assets.Wait();

@@ -175,6 +175,7 @@ public static class Program
     static int Start(GameHost host, RaylibRenderer renderer, DesktopArgs options, RecordingWriter? writer, PlayReplayer? replayer, bool windowFirst)
     {
         SceneLoad? building = null;
+        host.Scenes.CollectGarbageAfterBuild = true;
         if (!windowFirst)
         {
             int prepared = Prepare(host, options, out string first);

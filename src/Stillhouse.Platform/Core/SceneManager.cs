@@ -21,6 +21,13 @@ public sealed class SceneManager
     /// </summary>
     public int? FixedBuildFrames { get; set; }
 
+    /// <summary>
+    /// A full, compacting collection on the loading thread once a scene is built, before it goes
+    /// live: it lowers the process's peak memory at a pause of some tens of milliseconds, so the
+    /// desktop turns it on and tests leave it off.
+    /// </summary>
+    public bool CollectGarbageAfterBuild { get; set; }
+
     internal SceneManager(GameHost host, bool deterministic)
     {
         this.host = host;
@@ -56,7 +63,7 @@ public sealed class SceneManager
     public SceneLoad? LoadAsync(string name)
     {
         if (!CheckKnown(name)) return null;
-        var op = new SceneLoad(name);
+        var op = new SceneLoad(name) { CollectAfterBuild = CollectGarbageAfterBuild };
         var scene = new Scene(name, host);
         var builder = builders[name];
         op.Building = scene;
@@ -79,6 +86,9 @@ public sealed class SceneManager
         // activation, where the same fault is reported as any bake's would be.
         try { StartNavMeshBake(scene); }
         catch (Exception) { scene.PreparedNavMesh = null; }
+        // The builder's garbage (and the generated assets' made meanwhile) would still be resident
+        // when the first frame's uploads and shader programs add theirs: the process's peak.
+        if (op.CollectAfterBuild) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>
