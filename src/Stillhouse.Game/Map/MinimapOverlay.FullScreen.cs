@@ -147,7 +147,7 @@ public sealed partial class MinimapOverlay
         GUI.DrawTexture(new Rect(0, screen.Y - 48f * ui, screen.X, 38f * ui), Blank);
         GUI.Color = Color.White;
         GUI.Label(new Rect(0, screen.Y - 48f * ui, screen.X, 38f * ui),
-            "Drag to move   ·   wheel or + / - to zoom   ·   click to place or take away a mark   ·   Tab to close",
+            fullScreenHint,
             LabelStyle((int)(18 * ui)));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stillhouse.Content;
 using Stillhouse.Content.Building.Captions;
+using Stillhouse.Content.Building.Map;
 using Stillhouse.Content.Building.Zrk;
 using Stillhouse.Content.Building.Zrk.Barn;
 using Stillhouse.Game.Captions;
@@ -128,6 +129,30 @@ public sealed class BarnCaptionTests
         audio.PlayClipAtPoint(clip, audio.Listener!.Transform.Position + new Vector3(0f, 0f, 6f));
         f.Step();
         Assert.Equal(line, Assert.Single(f.Captions.Lines, l => l.What == LevelCaptions.DoorOpens).Text);
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(5, 5)]
+    [InlineData(7, 7)]
+    public void TheHousesFullScreenPlanSpeaksTheLanguageChosenInTheSettings(int? chosen, int line)
+    {
+        using var f = new MinimapFixture();
+        if (chosen is { } c) f.House.Test.Preferences.SetInt(ZRK_LanguageManager.ChosenLanguageKey, c);
+        f.Step();
+        Assert.Equal(MinimapHint.Lines[line], f.Map.fullScreenHint);
+    }
+
+    [Fact]
+    public void TheBarnsFullScreenPlanSpeaksTheZrkLayersCurrentLanguage()
+    {
+        using var t = Start(BarnStarts.AtTheTackDoorName, before: t => t.Preferences.SetInt(ZRK_LanguageManager.ChosenLanguageKey, 0));
+        var map = t.Host.FindObjectOfType<Stillhouse.Game.Map.MinimapOverlay>()!;
+        Assert.Equal(MinimapHint.Lines[0], map.fullScreenHint);
+        ZRK_LanguageManager.gameLanguage = LanguagesEnum.German;
+        t.Step();
+        Assert.Equal(MinimapHint.Lines[(int)LanguagesEnum.German], map.fullScreenHint);
+        Assert.Equal(CaptionTexts.LanguageCount, MinimapHint.Lines.Count);
     }
 
     [Fact]

@@ -16,10 +16,12 @@ public sealed class CaptionLanguage : Component
     /// <summary>Follow the ZRK layer's current language instead of the settings' choice.</summary>
     public bool zrkLayer;
 
-    protected override void OnTick() => captions.language = zrkLayer ? (int)ZRK_LanguageManager.gameLanguage : Chosen();
+    protected override void OnTick() => captions.language = Current(this, zrkLayer);
 
-    int Chosen() =>
-        Preferences.TryGetInt(ZRK_LanguageManager.ChosenLanguageKey, out int chosen) && chosen is >= 0 and < CaptionTexts.LanguageCount
+    /// <summary>The level's language now, in the captions' numbering; what the map's words follow too.</summary>
+    public static int Current(Component of, bool zrkLayer) =>
+        zrkLayer ? (int)ZRK_LanguageManager.gameLanguage
+        : of.Preferences.TryGetInt(ZRK_LanguageManager.ChosenLanguageKey, out int chosen) && chosen is >= 0 and < CaptionTexts.LanguageCount
             ? chosen
-            : (int)ZRK_LanguageManager.FromDevice(Input.SystemLanguage);
+            : (int)ZRK_LanguageManager.FromDevice(of.Input.SystemLanguage);
 }

@@ -31,10 +31,17 @@ public static class MinimapRig
         return overlay;
     }
 
-    /// <summary>The map of a level made with <see cref="LevelController"/>: hidden behind its pause, game-over and win panels and its fade.</summary>
-    public static MinimapOverlay Build(Scene scene, MinimapPlan plan, PlayerController player, LevelInterface ui) =>
-        Build(scene, plan, player.SceneObject, player.cameraTransform.SceneObject.GetComponentInChildren<Camera>(), ui.Fade.GetComponent<Image>(),
+    /// <summary>
+    /// The map of a level made with <see cref="LevelController"/>: hidden behind its pause, game-over and win panels and its fade,
+    /// its words in the language chosen on the settings screen.
+    /// </summary>
+    public static MinimapOverlay Build(Scene scene, MinimapPlan plan, PlayerController player, LevelInterface ui)
+    {
+        var overlay = Build(scene, plan, player.SceneObject, player.cameraTransform.SceneObject.GetComponentInChildren<Camera>(), ui.Fade.GetComponent<Image>(),
             ui.PausePanel, ui.GameOverPanel, ui.GameWinPanel);
+        MinimapHint.Follow(overlay, zrkLayer: false);
+        return overlay;
+    }
 
     /// <summary>Puts an object on the map; its icon follows it while it is active.</summary>
     public static MinimapIcon Show(SceneObject o, MinimapIconKind kind)

@@ -34,6 +34,7 @@ internal static class BarnMap
         var objects = scene.AllObjects().ToArray();
         var plan = MinimapPlans.FromSolids(objects.Where(o => o.Tag != ZRK_Tags.DoorObject), PlanMin, PlanMax);
         var overlay = MinimapRig.Build(scene, plan, player.Body, player.Head.GetComponent<Camera>(), null, level.PauseScreen);
+        MinimapHint.Follow(overlay, zrkLayer: true);
         var hold = new ZRK_ViewHold();
         var fade = level.Fade;
         // A scare's face is meant to fill the screen while it flashes.
