@@ -41,8 +41,9 @@ public sealed partial class MinimapOverlay : Component
     public Action<bool>? takesView;
 
     public KeyCode fullScreenKey = KeyCode.Tab;
+    public const string EnglishFullScreenHint = "Drag to move   ·   wheel or + / - to zoom   ·   click to place or take away a mark   ·   Tab to close";
     /// <summary>The full-screen plan's line of instructions; the level keeps it in its language.</summary>
-    public string fullScreenHint = "Drag to move   ·   wheel or + / - to zoom   ·   click to place or take away a mark   ·   Tab to close";
+    public string fullScreenHint = EnglishFullScreenHint;
     public KeyCode zoomInKey = KeyCode.Equals;
     public KeyCode zoomOutKey = KeyCode.Minus;
     /// <summary>Places a mark where the player stands, or takes away the one there.</summary>

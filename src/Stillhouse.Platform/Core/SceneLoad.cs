@@ -27,5 +27,4 @@ public sealed class SceneLoad
     /// <summary>The built scene, once the loading thread is done with it.</summary>
     internal Scene? Pending;
     internal int FramesWaited;
-    internal bool CollectAfterBuild;
 }

@@ -63,17 +63,18 @@ public sealed class SceneManager
     public SceneLoad? LoadAsync(string name)
     {
         if (!CheckKnown(name)) return null;
-        var op = new SceneLoad(name) { CollectAfterBuild = CollectGarbageAfterBuild };
+        var op = new SceneLoad(name);
         var scene = new Scene(name, host);
         var builder = builders[name];
         op.Building = scene;
         // A thread of its own: the pool may be busy making the generated assets the build waits for.
-        op.Work = Task.Factory.StartNew(() => BuildOffThread(op, scene, builder), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        bool collect = CollectGarbageAfterBuild;
+        op.Work = Task.Factory.StartNew(() => BuildOffThread(op, scene, builder, collect), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         loads.Add(op);
         return op;
     }
 
-    static void BuildOffThread(SceneLoad op, Scene scene, Action<Scene> builder)
+    static void BuildOffThread(SceneLoad op, Scene scene, Action<Scene> builder, bool collect)
     {
         try { builder(scene); }
         catch (Exception e)
@@ -88,7 +89,7 @@ public sealed class SceneManager
         catch (Exception) { scene.PreparedNavMesh = null; }
         // The builder's garbage (and the generated assets' made meanwhile) would still be resident
         // when the first frame's uploads and shader programs add theirs: the process's peak.
-        if (op.CollectAfterBuild) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (collect) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public sealed class MinimapHint : Component
     /// <summary>The line in the captions' eight languages, in their order.</summary>
     public static readonly IReadOnlyList<string> Lines =
     [
-        "Drag to move   ·   wheel or + / - to zoom   ·   click to place or take away a mark   ·   Tab to close",
+        MinimapOverlay.EnglishFullScreenHint,
         "Arrastra para mover   ·   rueda o + / - para acercar   ·   clic para poner o quitar una marca   ·   Tab para cerrar",
         "Trascina per spostare   ·   rotella o + / - per lo zoom   ·   clic per mettere o togliere un segno   ·   Tab per chiudere",
         "Ziehen zum Verschieben   ·   Mausrad oder + / - zum Zoomen   ·   Klick setzt oder entfernt eine Markierung   ·   Tab schließt",
