@@ -25,4 +25,12 @@ if ! command -v dotnet >/dev/null; then
 fi
 
 dotnet build Stillhouse.sln -v q --nologo
-dotnet test Stillhouse.sln --no-build -v q --nologo --logger "console;verbosity=minimal" "$@"
+test() { dotnet test "$@" --no-build -v q --nologo --logger "console;verbosity=minimal"; }
+if [ $# -gt 0 ]; then
+    test Stillhouse.sln "$@"
+    exit
+fi
+# The playtests drive the real game on a software renderer, which needs the machine's cores to
+# answer in good time: they run after the other tests, not beside them.
+test Stillhouse.sln --filter "FullyQualifiedName!~Stillhouse.Playtests."
+test tests/Stillhouse.Playtests

@@ -7,6 +7,12 @@ namespace Stillhouse.Desktop;
 /// <summary>Keyboard, mouse and window size from raylib, in our conventions (pointer origin bottom left, y up).</summary>
 public sealed class RaylibInput : IInputBackend
 {
+    /// <summary>
+    /// When set, every press and release of the left mouse button the game sees is written here with
+    /// where it happened (pixels from the top left), so automation can wait on the game rather than the clock.
+    /// </summary>
+    public Action<string>? ClickTrace { get; set; }
+
     public void Poll(InputSnapshot into)
     {
         into.Held.Clear();
@@ -28,6 +34,11 @@ public sealed class RaylibInput : IInputBackend
         into.MousePosition = new Vector2(mouse.X, h - mouse.Y);
         into.MouseDelta = new Vector2(delta.X, -delta.Y);
         into.ScrollDelta = Raylib.GetMouseWheelMove();
+        if (ClickTrace != null)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ClickTrace($"Mouse button down at ({mouse.X:0}, {mouse.Y:0}).");
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ClickTrace($"Mouse button up at ({mouse.X:0}, {mouse.Y:0}).");
+        }
         into.Text.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c <= char.MaxValue) into.Text.Add((char)c);

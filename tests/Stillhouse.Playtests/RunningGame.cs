@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Stillhouse.Playtests;
 
@@ -28,6 +29,7 @@ public sealed class RunningGame : IDisposable
         // that screen. The software renderer takes every core it can get; niced, the game leaves
         // the screenshots and xdotool enough of the machine to answer while it runs.
         var psi = DesktopGame.UnderXvfb(workDir, ["sh", "-c", "printf '%s\\n%s\\n' \"$DISPLAY\" \"$XAUTHORITY\" > \"$0\"; exec nice -n 10 \"$@\"", displayFile, "dotnet", DesktopGame.Dll, .. DesktopGame.GameArgs(args, ads)]);
+        psi.Environment["STILLHOUSE_LOG_CLICKS"] = "1";
         configure?.Invoke(psi);
         var game = new RunningGame(Process.Start(psi)!, displayFile);
         game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
@@ -106,6 +108,40 @@ public sealed class RunningGame : IDisposable
         var psi = OnGameDisplay("xdotool", args) ?? throw new InvalidOperationException("The game's display is not known yet.");
         var (code, text) = Tools.Run(psi, 30_000);
         if (code != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {text}");
+    }
+
+    /// <summary>
+    /// A left click at a screen point (pixels from the top left) as a player makes it: the pointer
+    /// goes there, the button goes down and stays down until the game has seen it down at that
+    /// point, then comes up and the game sees it up. A press the game saw elsewhere (the pointer had
+    /// not arrived yet) or never saw is let go and made again. False when no press was ever seen there.
+    /// </summary>
+    public bool Click(int x, int y, TimeSpan timeout)
+    {
+        string at = $"at ({x.ToString(CultureInfo.InvariantCulture)}, {y.ToString(CultureInfo.InvariantCulture)}).";
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            int downs = Count("Mouse button down at"), ups = Count("Mouse button up at");
+            Xdotool("mousemove", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture));
+            Xdotool("mousedown", "1");
+            bool seen = WaitUntil(() => Count("Mouse button down at") > downs, timeout);
+            bool there = seen && LastLine("Mouse button down at").EndsWith(at, StringComparison.Ordinal);
+            Xdotool("mouseup", "1");
+            if (seen) WaitUntil(() => Count("Mouse button up at") > ups, timeout);
+            if (there) return true;
+            if (process.HasExited) return false;
+        }
+        return false;
+    }
+
+    int Count(string fragment)
+    {
+        lock (lines) return lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    string LastLine(string fragment)
+    {
+        lock (lines) return lines.LastOrDefault(l => l.Contains(fragment, StringComparison.Ordinal)) ?? "";
     }
 
     /// <summary>

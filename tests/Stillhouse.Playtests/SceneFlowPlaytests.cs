@@ -181,37 +181,9 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(150);
     }
 
-    /// <summary>
-    /// Clicks the button centred at (x, y), holding it down until the button shows it is pressed: a
-    /// press and release that both fall between two polls of a busy machine would be lost.
-    /// </summary>
-    void Click(int x, int y)
-    {
-        string sx = x.ToString(CultureInfo.InvariantCulture), sy = y.ToString(CultureInfo.InvariantCulture);
-        game!.Xdotool("mousemove", sx, sy);
-        Thread.Sleep(150);
-        string shot = Path.Combine(temp, "click.png");
-        var before = game.CaptureScreen(shot);
-        game.Xdotool("mousedown", "1");
-        if (before != null) game.WaitForScreen(shot, p => FaceBrightness(p, x, y) < FaceBrightness(before, x, y) - 3, Short);
-        else Thread.Sleep(120);
-        game.Xdotool("mouseup", "1");
-    }
-
-    /// <summary>The mean of a patch of a 260 px button's face left of its label, which the pressed tint darkens.</summary>
-    static double FaceBrightness(PngImage p, int x, int y)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int py = y - 12; py < y + 12; py++)
-            for (int px = x - 124; px < x - 104; px++)
-            {
-                var (r, g, b) = p[px, py];
-                sum += r + g + b;
-                n++;
-            }
-        return sum / (3.0 * n);
-    }
+    /// <summary>Clicks the button centred at (x, y), the button held until the game has seen it down there.</summary>
+    void Click(int x, int y) =>
+        Assert.True(game!.Click(x, y, Short), $"the game never saw a click at {x},{y}:\n{Tail()}");
 
     void WaitFor(string line, TimeSpan timeout) =>
         Assert.True(game!.WaitForLine(line, timeout), $"waited for \"{line}\" in vain{(game.HasExited ? $" (the game exited with {game.ExitCode})" : "")}:\n{Tail()}");

@@ -160,14 +160,9 @@ public sealed class SettingsPlaytests(ITestOutputHelper output) : IDisposable
     void Click(int x, int y, string untilLine)
     {
         int seen = Count(untilLine);
-        string sx = x.ToString(CultureInfo.InvariantCulture), sy = y.ToString(CultureInfo.InvariantCulture);
-        for (int attempt = 0; attempt < 6; attempt++)
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            game!.Xdotool("mousemove", sx, sy);
-            Thread.Sleep(150);
-            game.Xdotool("mousedown", "1");
-            Thread.Sleep(120);
-            game.Xdotool("mouseup", "1");
+            Assert.True(game!.Click(x, y, TimeSpan.FromSeconds(20)), $"the game never saw a click at {x},{y}:\n{Tail()}");
             if (game.WaitUntil(() => Count(untilLine) > seen, TimeSpan.FromSeconds(10))) return;
         }
         Assert.Fail($"the click at {x},{y} never gave \"{untilLine}\":\n{Tail()}");

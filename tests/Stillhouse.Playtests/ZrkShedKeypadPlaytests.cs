@@ -89,18 +89,15 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
         Assert.Fail($"the keypad never took the view:\n{Tail()}");
     }
 
-    /// <summary>Clicks at a screen point until the game answers with <paramref name="line"/>; a click lost on a busy machine is made again.</summary>
+    /// <summary>Clicks at a screen point until the game answers with <paramref name="line"/>.</summary>
     void Click((int X, int Y) at, string line)
     {
         int seen = Count(line);
-        for (int attempt = 0; attempt < 4; attempt++)
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            game!.Xdotool("mousemove", at.X.ToString(System.Globalization.CultureInfo.InvariantCulture), at.Y.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            game.Xdotool("mousedown", "1");
-            Thread.Sleep(150 + 100 * attempt);
-            game.Xdotool("mouseup", "1");
+            Assert.True(game!.Click(at.X, at.Y, TimeSpan.FromSeconds(20)), $"the game never saw a click at {at}:\n{Tail()}");
             // A key's digit shows half a second after its tap and a right code waits for its sound.
-            if (game.WaitUntil(() => Count(line) > seen, TimeSpan.FromSeconds(6 + 2 * attempt))) return;
+            if (game.WaitUntil(() => Count(line) > seen, TimeSpan.FromSeconds(10))) return;
         }
         Assert.Fail($"the game never answered a click at {at} with \"{line}\":\n{Tail()}");
     }
