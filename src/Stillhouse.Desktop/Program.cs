@@ -101,7 +101,7 @@ public static class Program
         {
             host.Log.Info($"Random seed {seed} (repeat this run with --seed {seed}).");
             // For automation: a click is confirmed by the game's own log instead of guessed from the clock.
-            if (Environment.GetEnvironmentVariable("STILLHOUSE_LOG_CLICKS") == "1") raylibInput.ClickTrace = host.Log.Info;
+            if (Environment.GetEnvironmentVariable("STILLHOUSE_LOG_CLICKS") == "1") raylibInput.MouseTrace = host.Log.Info;
             if (writer != null) host.Log.Info($"Recording this play-through to {options.Record}.");
             if (replay != null) host.Log.Info($"Replaying {options.Replay}: {replay.Frames.Count} frames recorded by build {replay.GameVersion}.");
             writer?.WriteHeader();

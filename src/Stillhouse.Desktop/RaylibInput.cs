@@ -9,9 +9,10 @@ public sealed class RaylibInput : IInputBackend
 {
     /// <summary>
     /// When set, every press and release of the left mouse button the game sees is written here with
-    /// where it happened (pixels from the top left), so automation can wait on the game rather than the clock.
+    /// where it happened (pixels from the top left), and every capture and release of the pointer,
+    /// so automation can wait on the game rather than the clock.
     /// </summary>
-    public Action<string>? ClickTrace { get; set; }
+    public Action<string>? MouseTrace { get; set; }
 
     public void Poll(InputSnapshot into)
     {
@@ -34,10 +35,10 @@ public sealed class RaylibInput : IInputBackend
         into.MousePosition = new Vector2(mouse.X, h - mouse.Y);
         into.MouseDelta = new Vector2(delta.X, -delta.Y);
         into.ScrollDelta = Raylib.GetMouseWheelMove();
-        if (ClickTrace != null)
+        if (MouseTrace != null)
         {
-            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) ClickTrace($"Mouse button down at ({mouse.X:0}, {mouse.Y:0}).");
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) ClickTrace($"Mouse button up at ({mouse.X:0}, {mouse.Y:0}).");
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left)) MouseTrace($"Mouse button down at ({mouse.X:0}, {mouse.Y:0}).");
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) MouseTrace($"Mouse button up at ({mouse.X:0}, {mouse.Y:0}).");
         }
         into.Text.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -85,11 +86,19 @@ public sealed class RaylibInput : IInputBackend
     {
         if (mode == CursorLockMode.Locked)
         {
-            if (!captured) Raylib.DisableCursor();
+            if (!captured)
+            {
+                Raylib.DisableCursor();
+                MouseTrace?.Invoke("Mouse captured.");
+            }
             captured = true;
             return;
         }
-        if (captured) Raylib.EnableCursor();
+        if (captured)
+        {
+            Raylib.EnableCursor();
+            MouseTrace?.Invoke("Mouse freed.");
+        }
         captured = false;
         if (visible) Raylib.ShowCursor(); else Raylib.HideCursor();
     }

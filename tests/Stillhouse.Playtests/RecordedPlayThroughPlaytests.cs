@@ -35,6 +35,7 @@ public sealed class RecordedPlayThroughPlaytests(ITestOutputHelper output) : IDi
         using (var game = RunningGame.Start(Path.Combine(temp, "live"), ["--scene", "House", "--quality", "0", "--record", file, "--frames", Frames.ToString(CultureInfo.InvariantCulture)]))
         {
             Assert.True(game.WaitForLine("Message shown: Get out.", TimeSpan.FromSeconds(90)), "the level did not start:\n" + game.Output);
+            Assert.True(game.WaitForPointerCapture(TimeSpan.FromSeconds(60)), "the House never took the pointer:\n" + game.Output);
             // As a player takes the brass key: look down at the nightstand, walk up until the dot names the key, take it.
             game.Xdotool("mousemove_relative", "--", "0", ((int)Math.Round(68 / DegreesPerPixel)).ToString(CultureInfo.InvariantCulture));
             game.Xdotool("keydown", "w");

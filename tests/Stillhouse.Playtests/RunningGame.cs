@@ -134,6 +134,13 @@ public sealed class RunningGame : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Waits until the game holds the pointer for mouse look (its last word on the pointer is a
+    /// capture); a relative move made while the pointer is free would not turn the view.
+    /// </summary>
+    public bool WaitForPointerCapture(TimeSpan timeout) =>
+        WaitUntil(() => LastLine("Mouse ").EndsWith("Mouse captured.", StringComparison.Ordinal), timeout);
+
     int Count(string fragment)
     {
         lock (lines) return lines.Count(l => l.Contains(fragment, StringComparison.Ordinal));

@@ -137,6 +137,7 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
         // The key was in the hand at the save: it is back where the hand held it and has fallen to
         // the floor before the nightstand, seen from the spawn about 25° down and 6° right. Turn
         // that way, look down far enough for the probe's 2 m to reach the floor, and walk up to it.
+        Assert.True(game.WaitForPointerCapture(Short), "the continued House never took the pointer:\n" + Tail());
         game.Xdotool("mousemove_relative", "--", Pixels(6), Pixels(55));
         game.Xdotool("keydown", "w");
         bool found = game.WaitUntil(() => Count("Looking at: Brass key") >= 2, Short);
@@ -157,7 +158,8 @@ public sealed class SceneFlowPlaytests(ITestOutputHelper output) : IDisposable
     /// <summary>From the spawn, facing the nightstand: looks down and walks on (W stays down) until the dot names the brass key.</summary>
     void FindTheBrassKey(int time)
     {
-        game!.Xdotool("mousemove_relative", "--", "0", Pixels(68));
+        Assert.True(game!.WaitForPointerCapture(Long), "the House never took the pointer:\n" + Tail());
+        game.Xdotool("mousemove_relative", "--", "0", Pixels(68));
         game.Xdotool("keydown", "w");
         Assert.True(game.WaitUntil(() => Count("Looking at: Brass key") >= time, Long), "the dot never found the brass key:\n" + Tail());
     }

@@ -35,6 +35,7 @@ public sealed class TakingTheBrassKeyPlaytests(ITestOutputHelper output) : IDisp
         // The spawn faces the nightstand straight on. The body stops against it with the eye about
         // 0.4 m short of the key and 1 m above it: look that far down (68°) and walk on until the
         // dot names the key. W stays down: the nightstand holds the player where the key is in view.
+        Assert.True(game.WaitForPointerCapture(TimeSpan.FromSeconds(60)), "the House never took the pointer");
         game.Xdotool("mousemove_relative", "--", "0", ((int)Math.Round(68 / DegreesPerPixel)).ToString(System.Globalization.CultureInfo.InvariantCulture));
         game.Xdotool("keydown", "w");
         WaitFor("Looking at: Brass key", TimeSpan.FromSeconds(120));

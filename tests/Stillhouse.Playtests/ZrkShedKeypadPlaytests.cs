@@ -38,7 +38,7 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
 
         // The keypad hangs on the wall to the right, a little higher than the terminal. The pointer
         // is captured again a frame after leaving; a move before that would not turn the view.
-        Thread.Sleep(1000);
+        Assert.True(game.WaitForPointerCapture(Long), $"the pointer was never captured again:\n{Tail()}");
         game.Xdotool("mousemove_relative", "--", "250", "-30");
         TurnUntil("Using keypad 'Shed keypad'.");
         const string code = "4172";
