@@ -160,7 +160,7 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
-    public void TheLevelPauseMenuTakesTheKeyboardToo()
+    public void TheLevelPauseMenuTakesTheKeyboardWithItsSoundsToo()
     {
         using var f = new HouseFixture().StartPlaying();
         f.Test.TapKey(KeyCode.Escape);
@@ -169,7 +169,11 @@ public sealed class FlowScenesTests
         // Resume, Settings, Main menu, Save and quit: the fifth step wraps round to Resume.
         foreach (var _ in Enumerable.Range(0, 5)) f.Test.TapKey(KeyCode.DownArrow);
         Assert.Equal("ResumeButton", ui.Focused?.Name);
+        Assert.Equal(GameSounds.UiHover, Played(f.Test)[^1]);
+        Assert.Equal(5, Played(f.Test).Count(c => c == GameSounds.UiHover));
+        // Resume hides its own panel; its click is still heard.
         f.Test.TapKey(KeyCode.Return);
+        Assert.Equal(GameSounds.UiClick, Played(f.Test)[^1]);
         Assert.False(f.Level.IsPaused);
         Assert.Equal(1f, f.Test.Host.Time.TimeScale);
     }
