@@ -173,8 +173,11 @@ public sealed class LevelInterface
     {
         var host = scene.Host;
         var sceneName = scene.Name;
-        Menus.MenuUi.Button(canvas, panel, "RetryButton", "Try again", new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
-        Menus.MenuUi.Button(canvas, panel, "MainMenuButton", "Main menu", new Vector2(0, -70)).onClick.Add(controller, nameof(GameControll.MainMenuExit), 0);
+        var retry = Menus.MenuUi.Button(canvas, panel, "RetryButton", "Try again", new Vector2(0, 0));
+        retry.onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
+        var toMenu = Menus.MenuUi.Button(canvas, panel, "MainMenuButton", "Main menu", new Vector2(0, -70));
+        toMenu.onClick.Add(controller, nameof(GameControll.MainMenuExit), 0);
+        panel.AddComponent<Menus.MenuKeys>().items.AddRange([retry, toMenu]);
     }
 
     /// <summary>
