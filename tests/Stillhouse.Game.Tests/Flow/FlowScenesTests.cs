@@ -179,6 +179,31 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
+    public void TheEpiloguesPauseMenuAloneTakesTheKeysAndEscapeNeverResumesIt()
+    {
+        using var t = Game();
+        t.Host.Scenes.LoadImmediately(Content.Scenes.Epilogue.EpilogueScene.Name);
+        t.Step();
+        var ui = t.Host.GetSystem<InterfaceSystem>();
+        var pauseUi = Named(t, "PauseMenu");
+        t.TapKey(KeyCode.Escape);
+        Assert.True(pauseUi.ActiveSelf);
+        Assert.Equal(0f, t.Host.Time.TimeScale);
+        t.TapKey(KeyCode.Escape);
+        Assert.True(pauseUi.ActiveSelf);
+
+        // Resume, then the pause panel's own main menu button; the end panel under it stays still.
+        t.TapKey(KeyCode.DownArrow);
+        Assert.Equal("ResumeButton", ui.Focused?.Name);
+        t.TapKey(KeyCode.Return);
+        Assert.False(pauseUi.ActiveSelf);
+        Assert.Equal(1f, t.Host.Time.TimeScale);
+        t.Step(3);
+        Assert.Equal(Content.Scenes.Epilogue.EpilogueScene.Name, Active(t));
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
     public void TheHouseFrontDoorWinsDropsTheSaveAndLeadsThroughLoadingToTheBarn()
     {
         using var f = new HouseFixture().StartPlaying();
