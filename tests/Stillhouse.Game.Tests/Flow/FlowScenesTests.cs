@@ -160,7 +160,7 @@ public sealed class FlowScenesTests
     }
 
     [Fact]
-    public void TheLevelPauseMenuTakesTheKeyboardToo()
+    public void TheLevelPauseMenuTakesTheKeyboardWithItsSoundsToo()
     {
         using var f = new HouseFixture().StartPlaying();
         f.Test.TapKey(KeyCode.Escape);
@@ -169,9 +169,38 @@ public sealed class FlowScenesTests
         // Resume, Settings, Main menu, Save and quit: the fifth step wraps round to Resume.
         foreach (var _ in Enumerable.Range(0, 5)) f.Test.TapKey(KeyCode.DownArrow);
         Assert.Equal("ResumeButton", ui.Focused?.Name);
+        Assert.Equal(GameSounds.UiHover, Played(f.Test)[^1]);
+        Assert.Equal(5, Played(f.Test).Count(c => c == GameSounds.UiHover));
+        // Resume hides its own panel; its click is still heard.
         f.Test.TapKey(KeyCode.Return);
+        Assert.Equal(GameSounds.UiClick, Played(f.Test)[^1]);
         Assert.False(f.Level.IsPaused);
         Assert.Equal(1f, f.Test.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void TheEpiloguesPauseMenuAloneTakesTheKeysAndEscapeNeverResumesIt()
+    {
+        using var t = Game();
+        t.Host.Scenes.LoadImmediately(Content.Scenes.Epilogue.EpilogueScene.Name);
+        t.Step();
+        var ui = t.Host.GetSystem<InterfaceSystem>();
+        var pauseUi = Named(t, "PauseMenu");
+        t.TapKey(KeyCode.Escape);
+        Assert.True(pauseUi.ActiveSelf);
+        Assert.Equal(0f, t.Host.Time.TimeScale);
+        t.TapKey(KeyCode.Escape);
+        Assert.True(pauseUi.ActiveSelf);
+
+        // Resume, then the pause panel's own main menu button; the end panel under it stays still.
+        t.TapKey(KeyCode.DownArrow);
+        Assert.Equal("ResumeButton", ui.Focused?.Name);
+        t.TapKey(KeyCode.Return);
+        Assert.False(pauseUi.ActiveSelf);
+        Assert.Equal(1f, t.Host.Time.TimeScale);
+        t.Step(3);
+        Assert.Equal(Content.Scenes.Epilogue.EpilogueScene.Name, Active(t));
+        Assert.Empty(t.Errors());
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class LevelScreensTests
     }
 
     [Fact]
-    public void TheLastLifeReadsInTheSingularAndGameOverFreesTheCursorForItsButtons()
+    public void TheLastLifeReadsInTheSingularAndGameOverFreesTheCursorAndTheKeysForItsButtons()
     {
         using var f = new LevelFixture(2).StartPlaying();
         f.Enemy.Enabled = false;
@@ -32,5 +32,10 @@ public sealed class LevelScreensTests
         Assert.True(f.Level.gameOverPanel.ActiveSelf);
         Assert.Equal(CursorLockMode.None, f.Test.Host.Input.CursorLockState);
         Assert.True(f.Test.Host.Input.CursorVisible);
+        var ui = f.Test.Host.GetSystem<InterfaceSystem>();
+        f.Test.TapKey(KeyCode.DownArrow);
+        Assert.Equal("RetryButton", ui.Focused?.Name);
+        f.Test.TapKey(KeyCode.S);
+        Assert.Equal("MainMenuButton", ui.Focused?.Name);
     }
 }

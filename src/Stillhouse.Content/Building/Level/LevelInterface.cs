@@ -43,6 +43,8 @@ public sealed class LevelInterface
     {
         var canvas = scene.CreateObject("LevelCanvas");
         canvas.AddComponent<Canvas>();
+        // The panels' hover and click sounds play here.
+        canvas.AddComponent<Platform.Audio.AudioSource>().spatialBlend = 0f;
         var mid = new Vector2(0.5f, 0.5f);
 
         var gamePanel = LevelUi.Element(canvas, "GameControllPanel");
@@ -85,9 +87,11 @@ public sealed class LevelInterface
         livesObject.SetActive(false);
 
         var pause = Panel(canvas, "PausePanel", "Paused");
-        var resume = LevelUi.Button(pause, "ResumeButton", "Resume", mid, new Vector2(0, -60), controller, nameof(GameControll.PauseGame));
-        var openSettings = LevelUi.Button(pause, "SettingsButton", "Settings", mid, new Vector2(0, -130));
-        var toMenu = LevelUi.Button(pause, "MainMenuButton", "Main menu", mid, new Vector2(0, -200), controller, nameof(GameControll.MainMenuExit), 0);
+        var resume = Menus.MenuUi.Button(canvas, pause, "ResumeButton", "Resume", new Vector2(0, -60));
+        resume.onClick.Add(controller, nameof(GameControll.PauseGame));
+        var openSettings = Menus.MenuUi.Button(canvas, pause, "SettingsButton", "Settings", new Vector2(0, -130));
+        var toMenu = Menus.MenuUi.Button(canvas, pause, "MainMenuButton", "Main menu", new Vector2(0, -200));
+        toMenu.onClick.Add(controller, nameof(GameControll.MainMenuExit), 0);
         // Escape stays the level controller's: it closes the pause itself.
         var pauseKeys = pause.AddComponent<Building.Menus.MenuKeys>();
         pauseKeys.items.AddRange([resume, openSettings, toMenu]);
@@ -103,12 +107,12 @@ public sealed class LevelInterface
         pause.SetActive(false);
 
         var gameOver = Panel(canvas, "GameOverPanel", "You were caught");
-        EndButtons(gameOver, scene, controller);
+        EndButtons(canvas, gameOver, scene, controller);
         gameOver.AddComponent<CursorFreedWhileShown>();
         gameOver.SetActive(false);
 
         var gameWin = Panel(canvas, "GameWinPanel", "You got out");
-        EndButtons(gameWin, scene, controller);
+        EndButtons(canvas, gameWin, scene, controller);
         gameWin.AddComponent<CursorFreedWhileShown>();
         gameWin.SetActive(false);
 
@@ -129,8 +133,8 @@ public sealed class LevelInterface
     public static Button SaveAndQuitButton(GameControll controller, SaveGameManager manager)
     {
         var pausePanel = controller.pausePanel;
-        var button = LevelUi.Button(pausePanel, "SaveAndQuitButton", "Save and quit", new Vector2(0.5f, 0.5f), new Vector2(0, -270),
-            manager, nameof(SaveGameManager.Save));
+        var button = Menus.MenuUi.Button(pausePanel.Transform.Parent!.SceneObject, pausePanel, "SaveAndQuitButton", "Save and quit", new Vector2(0, -270));
+        button.onClick.Add(manager, nameof(SaveGameManager.Save));
         pausePanel.GetComponent<Building.Menus.MenuKeys>()?.items.Add(button);
         // The settings screen opened from the same panel stays over it.
         controller.settingsScreen?.Transform.SetAsLastSibling();
@@ -165,13 +169,15 @@ public sealed class LevelInterface
         return panel;
     }
 
-    static void EndButtons(SceneObject panel, Scene scene, GameControll controller)
+    static void EndButtons(SceneObject canvas, SceneObject panel, Scene scene, GameControll controller)
     {
-        var mid = new Vector2(0.5f, 0.5f);
         var host = scene.Host;
         var sceneName = scene.Name;
-        LevelUi.Button(panel, "RetryButton", "Try again", mid, new Vector2(0, 0)).onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
-        LevelUi.Button(panel, "MainMenuButton", "Main menu", mid, new Vector2(0, -70), controller, nameof(GameControll.MainMenuExit), 0);
+        var retry = Menus.MenuUi.Button(canvas, panel, "RetryButton", "Try again", new Vector2(0, 0));
+        retry.onClick.Add(() => host.Scenes.Load(sceneName), "reload the level");
+        var toMenu = Menus.MenuUi.Button(canvas, panel, "MainMenuButton", "Main menu", new Vector2(0, -70));
+        toMenu.onClick.Add(controller, nameof(GameControll.MainMenuExit), 0);
+        panel.AddComponent<Menus.MenuKeys>().items.AddRange([retry, toMenu]);
     }
 
     /// <summary>

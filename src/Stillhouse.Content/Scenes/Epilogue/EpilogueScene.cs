@@ -30,7 +30,8 @@ public static class EpilogueScene
         toMenu.onClick.Add(passage, nameof(LoadLevel.MainMenu));
         var quit = MenuUi.Button(canvas, ending, "QuitButton", "Quit", new Vector2(0, -130));
         quit.onClick.Add(passage, nameof(LoadLevel.ApplicationExit));
-        ending.AddComponent<MenuKeys>().items.AddRange([toMenu, quit]);
+        var endingKeys = ending.AddComponent<MenuKeys>();
+        endingKeys.items.AddRange([toMenu, quit]);
 
         var pauseUi = MenuUi.FullScreen(canvas, "PauseMenu", new Color(0.02f, 0.01f, 0.01f, 0.85f));
         MenuUi.Label(pauseUi, "Title", "Paused", 54, new Vector2(0, 120), new Vector2(800, 80));
@@ -41,6 +42,7 @@ public static class EpilogueScene
         var pauseToMenu = MenuUi.Button(canvas, pauseUi, "MainMenuButton", "Main menu", new Vector2(0, -70));
         pauseToMenu.onClick.Add(passage, nameof(LoadLevel.MainMenu));
         pauseUi.AddComponent<MenuKeys>().items.AddRange([resume, pauseToMenu]);
+        pauseUi.AddComponent<CoveringMenu>().covered = endingKeys;
         pauseUi.SetActive(false);
     }
 }
