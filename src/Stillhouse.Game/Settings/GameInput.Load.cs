@@ -53,6 +53,8 @@ public sealed partial class GameInput
             DefaultSettings();
             return;
         }
+        // An editor may have put a byte-order mark in front of the first action's name.
+        if (text.StartsWith('\uFEFF')) text = text[1..];
         foreach (string line in text.Split(["\r\n", "\n", "\r"], StringSplitOptions.None))
             ReadLine(line);
         FeedAxes();

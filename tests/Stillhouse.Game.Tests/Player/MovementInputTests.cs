@@ -120,5 +120,34 @@ public sealed class MovementInputTests
         Assert.Equal(new Vector3(5f, 3f, 3f), Round(orbit.Transform.Position));
     }
 
+    [Fact]
+    public void ThePlainLookTurnsTheBodyAndStopsThePitchStraightUp()
+    {
+        using var t = new GameTestHost();
+        SceneObject body = null!, eye = null!;
+        t.Load(scene =>
+        {
+            body = scene.CreateObject("Body");
+            eye = body.CreateChild("Eye");
+            var look = eye.AddComponent<PlayerLook>();
+            (look.mouseXInputName, look.mouseYInputName, look.mouseSensitivity, look.playerBody) = ("LookX", "LookY", 60f, body.Transform);
+        });
+        var x = t.Host.Input.RegisterVirtualAxis("LookX");
+        var y = t.Host.Input.RegisterVirtualAxis("LookY");
+        (x.Value, y.Value) = (1f, 1f);
+        t.Step(60);
+        Assert.Equal(60f, body.Transform.EulerAngles.Y, 1);
+        Assert.Equal(300f, eye.Transform.LocalEulerAngles.X, 1);
+
+        // Past straight up the pitch stays there; turning back down starts from it at once.
+        x.Value = 0f;
+        t.Step(60);
+        Assert.Equal(270f, eye.Transform.LocalEulerAngles.X, 1);
+        y.Value = -1f;
+        t.Step(30);
+        Assert.Equal(300f, eye.Transform.LocalEulerAngles.X, 1);
+        Assert.Equal(60f, body.Transform.EulerAngles.Y, 1);
+    }
+
     static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));
 }

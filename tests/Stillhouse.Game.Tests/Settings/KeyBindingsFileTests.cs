@@ -13,6 +13,7 @@ public sealed class KeyBindingsFileTests
     [InlineData("Forward=97\rForward=100\r", KeyCode.D, "D")]
     [InlineData("Forward=5000\n", (KeyCode)5000, "5000")]
     [InlineData("Forward=119=Extra\n", KeyCode.W, "W")]
+    [InlineData("\uFEFFForward=119\n", KeyCode.W, "W")]
     public void AFileLineBindsTheActionAndItsButtonShowsTheKeyName(string file, KeyCode expected, string caption)
     {
         using var f = new SettingsFixture(file);

@@ -110,6 +110,40 @@ public sealed class PlayerSettingsTests
         Assert.Equal(PlayerPreferences.MaxFieldOfView, camera.fieldOfView);
     }
 
+    [Fact]
+    public void TheOnScreenStickWalksThePlayerAndADragOnTheLookAreaTurnsIt()
+    {
+        using var f = Playing();
+        f.Test.Preferences.SetInt(PlayerPreferences.TouchControlsKey, 1);
+        f.Test.Step();
+        void Finger(Vector2 at, TouchPhase phase, int frames = 1)
+        {
+            f.Test.Input.SetTouches(new Touch(0, at, Vector2.Zero, phase));
+            f.Test.Step(frames);
+        }
+
+        var start = f.Player.Transform.Position;
+        Finger(new Vector2(150, 150), TouchPhase.Began);
+        Finger(new Vector2(150, 300), TouchPhase.Moved, 60);
+        Assert.True(f.Player.Transform.Position.Z - start.Z > 1f, $"the stick did not walk forward: {start} -> {f.Player.Transform.Position}");
+        Finger(new Vector2(150, 300), TouchPhase.Ended);
+        f.Test.Input.SetTouches();
+        f.Test.RunSeconds(0.5f);
+        var stopped = f.Player.Transform.Position;
+        f.Test.RunSeconds(0.5f);
+        Assert.True(Vector3.Distance(stopped, f.Player.Transform.Position) < 0.05f, "the player walks on after the stick was let go");
+
+        float yaw = f.Player.Transform.EulerAngles.Y;
+        Finger(new Vector2(900, 400), TouchPhase.Began);
+        Finger(new Vector2(1000, 400), TouchPhase.Moved);
+        Finger(new Vector2(1000, 400), TouchPhase.Ended);
+        f.Test.Input.SetTouches();
+        f.Test.Step();
+        float turned = Platform.Core.Maths.DeltaAngle(yaw, f.Player.Transform.EulerAngles.Y);
+        Assert.True(turned > 1f, $"a drag to the right on the look area did not turn the view right ({turned})");
+        Assert.Empty(f.Test.Errors());
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, true, true)]
