@@ -39,6 +39,36 @@ public class BarnLevelTests
         Assert.NotNull(t.Host.Scenes.Active.AllObjects().FirstOrDefault(o => o.Name == "SettingsButton"));
     }
 
+    [Fact]
+    public void KeysReboundOnTheBarnsOwnSettingsScreenActAsSoonAsItCloses()
+    {
+        using var t = Start();
+        t.TapKey(KeyCode.P);
+        var pages = t.Host.FindObjectOfType<Content.Building.Settings.SettingsPages>(includeInactive: true)!;
+        pages.Open();
+        pages.ShowPage(pages.pages.FindIndex(p => p.Name == Content.Building.Settings.SettingsScreen.ControlsPage));
+        Rebind(t, pages, Game.Settings.GameInput.Interact, KeyCode.O);
+        Rebind(t, pages, Game.Settings.GameInput.Pause, KeyCode.B);
+        // Not yet: the keys change as the player leaves the screen, not halfway through it.
+        Assert.Equal(KeyCode.J, ZRK_ControlManager.static_interactButton);
+        pages.Close();
+
+        Assert.Equal((KeyCode.O, KeyCode.O, KeyCode.O, KeyCode.B),
+            (ZRK_ControlManager.static_interactButton, ZRK_ControlManager.static_showTextButton, ZRK_ControlManager.static_interactDoorButton, ZRK_ControlManager.static_pauseButton));
+        t.TapKey(KeyCode.P);
+        Assert.True(ZRK_ControlManager.isOnPause);
+        t.TapKey(KeyCode.B);
+        Assert.False(ZRK_ControlManager.isOnPause);
+        Assert.Empty(t.Errors());
+    }
+
+    static void Rebind(GameTestHost t, Content.Building.Settings.SettingsPages pages, string action, KeyCode key)
+    {
+        pages.bindings._input.First(b => b._defaultKeyName == action).ButtonSetKey();
+        t.Step(2);
+        t.TapKey(key);
+    }
+
     static string[] Info(GameTestHost t) => t.Host.Log.Lines.Select(l => l.Text).ToArray();
 
     [Fact]

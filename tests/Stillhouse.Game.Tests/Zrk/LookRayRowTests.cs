@@ -102,6 +102,37 @@ public class LookRayRowTests
         Assert.Empty(z.Test.Errors());
     }
 
+    static readonly Dictionary<string, string> MessageOfButton = new()
+    {
+        ["mobileButton_Observe"] = Observe, ["mobileButton_Dialog"] = ZRK_Messages.Talk, ["mobileButton_Door"] = ZRK_Messages.OpenDoor,
+        ["mobileButton_Interact"] = ZRK_Messages.Interact, ["mobileButton_Inventory"] = Obtain, ["mobileButton_ChangeLevel"] = ZRK_Messages.ShowChangeLevel,
+    };
+
+    /// <summary>Every touch button a row offers, as (row, first or second).</summary>
+    public static TheoryData<string, bool> OfferedButtons()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var (name, row) in Rows)
+        {
+            if (row.First != null) data.Add(name, true);
+            if (row.Second != null) data.Add(name, false);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(OfferedButtons))]
+    public void EachTouchButtonARowOffersSendsItsOwnMessageToTheLookedAtObject(string name, bool first)
+    {
+        var row = Rows[name];
+        using var z = Looking(row, icons: true);
+        string button = (first ? row.First : row.Second)!;
+        // Tapped well inside the button, clear of where the two overlap.
+        z.ClickAt(first ? new System.Numerics.Vector2(1079f + 50f, 632f + 30f) : new System.Numerics.Vector2(1178f + 50f, 565f + 25f));
+        Assert.Equal([MessageOfButton[button]], z.Recorder.Received);
+        Assert.Empty(z.Test.Errors());
+    }
+
     [Theory]
     [MemberData(nameof(RowNames))]
     public void WithTextPromptsEachRowWritesItsEnglishPromptAndKeepsThePlainPointer(string name)

@@ -59,6 +59,8 @@ public static class ZrkLevelRig
         managers.AddComponent<ZrkLanguagePicker>().ray = ray;
 
         control.pauseUI = pauseScreen;
+        var sceneKeys = new SceneKeys(control.interactButton, control.showTextButton, control.interactDoorButton, control.showInventoryButton, control.pauseButton);
+        settings.Pages.onClose.Add(() => FollowBindings(control, sceneKeys), "the ZRK keys follow the bindings");
 
         var fadeObject = scene.CreateObject(ZRK_ChangeLevelOrPos.GameManagerName);
         var fade = fadeObject.AddComponent<ZRK_FadeCamera>();
@@ -82,6 +84,21 @@ public static class ZrkLevelRig
                 return bound != a.Key && bound != KeyCode.None ? bound : sceneKey;
             }
         return sceneKey;
+    }
+
+    readonly record struct SceneKeys(KeyCode Interact, KeyCode Read, KeyCode Door, KeyCode Inventory, KeyCode Pause);
+
+    /// <summary>
+    /// A key the player rebinds on this level's own settings screen acts as soon as the screen
+    /// closes, not only from the next load: the shared keys are asked again, field and mirror alike.
+    /// </summary>
+    static void FollowBindings(ZRK_ControlManager control, SceneKeys scene)
+    {
+        ZRK_ControlManager.static_interactButton = control.interactButton = ReboundKeys(ZRK_SharedActions.Interact, scene.Interact);
+        ZRK_ControlManager.static_showTextButton = control.showTextButton = ReboundKeys(ZRK_SharedActions.Interact, scene.Read);
+        ZRK_ControlManager.static_interactDoorButton = control.interactDoorButton = ReboundKeys(ZRK_SharedActions.Interact, scene.Door);
+        ZRK_ControlManager.static_showInventoryButton = control.showInventoryButton = ReboundKeys(ZRK_SharedActions.Inventory, scene.Inventory);
+        ZRK_ControlManager.static_pauseButton = control.pauseButton = ReboundKeys(ZRK_SharedActions.Pause, scene.Pause);
     }
 
     static SceneObject PauseScreen(SceneObject canvas)
