@@ -69,13 +69,15 @@ public sealed class ZRK_InventoryInteractObject : Component
 
     public void ObtainObj()
     {
-        // A full inventory refuses the take before the object goes: it stays where it lies.
-        if (ZRK_InventoryManager.inventoryName.Count >= ZRK_InventoryManager.MaxItems)
+        // A full inventory refuses the take before the object goes: it stays where it lies. An
+        // exchange gives its other item back first, so it always has room.
+        bool exchange = removeOtherObject && ZRK_InventoryManager.HasObject(OtherObjName);
+        if (!exchange && ZRK_InventoryManager.inventoryName.Count >= ZRK_InventoryManager.MaxItems)
         {
             Log.Info("Inventory Full");
             return;
         }
-        if (removeOtherObject && ZRK_InventoryManager.HasObject(OtherObjName))
+        if (exchange)
         {
             int at = ZRK_InventoryManager.inventoryName.IndexOf(OtherObjName);
             if (restoreOtherObjectToObtain && otherObject != null)
