@@ -57,12 +57,15 @@ public class ZrkDoorTests
 
     [Theory]
     [InlineData(-1, "Locked.", false)]
+    [InlineData(-2, "Locked.", false)]
     [InlineData(0, "Wrong item.", false)]
     [InlineData(1, "", true)]
     public void ADoorNeedingAnItemAnswersNothingTheWrongItemAndTheRightOne(int equipped, string line, bool opens)
     {
         using var d = new DoorLevel(door => { door.doorType = ZRK_DoorObject.NeedEquippedObject; door.neededObject_Name = "Key"; door.removeItemWhenUsed = true; });
         d.Hold(equipped, "Pliers", "Key");
+        // -2: an equipped name of one space, which also counts as nothing equipped.
+        if (equipped == -2) Inv.equippedItem = " ";
         d.Press();
 
         Assert.Equal(line, d.Line);
