@@ -146,18 +146,31 @@ public class CollectableTests
             closeup.SetActive(false);
             view = g.Ray.SceneObject;
             var k = g.Target.GetComponent<ZRK_InventoryInteractObject>()!;
-            (k.closeupCamera, k.inGameCamera, k.interactingCollider) = (closeup, null, g.Target);
+            (k.closeupCamera, k.inGameCamera, k.interactingCollider) = (closeup, view, g.Target);
         });
         using var _ = f;
         f.Release(KeyCode.L);
         Assert.False(ZRK_ControlManager.canBeControlled);
-        Assert.True(closeup.ActiveSelf);
+        Assert.Equal((true, false), (closeup.ActiveSelf, view.ActiveSelf));
+        Assert.False(key.GetComponent<Collider>()!.Enabled);
         f.Test.RunSeconds(1.3f);
         Assert.False(ZRK_ControlManager.canBeControlled);
         f.Test.RunSeconds(0.15f);
         Assert.True(ZRK_ControlManager.canBeControlled);
-        Assert.False(closeup.ActiveSelf);
+        Assert.Equal((false, true), (closeup.ActiveSelf, view.ActiveSelf));
         Assert.True(key.GetComponent<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void ACloseupWithoutItsCloseupCameraKeepsThePlayersViewAndControl()
+    {
+        Platform.Core.SceneObject view = null!;
+        var (f, _) = Level(k => { k.observeInt = 1; k.canBeObserved = true; }, g => g.Target.GetComponent<ZRK_InventoryInteractObject>()!.inGameCamera = view = g.Ray.SceneObject);
+        using var _ = f;
+        f.Release(KeyCode.L);
+
+        Assert.Equal((true, true, "A key."), (view.ActiveSelf, ZRK_ControlManager.canBeControlled, f.ObserveLine.text));
+        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("no closeupCamera"));
     }
 
     [Theory]
