@@ -172,6 +172,45 @@ public class BarnLevelTests
     }
 
     [Fact]
+    public void ThePliersTheCrowbarAndTheLatchEachOpenTheWayToABattery()
+    {
+        using var t = Start();
+        // Acted on by message, not by aim: the look ray would clear the line of what it does not see.
+        t.Host.FindObjectOfType<ZRK_PlayerRay>()!.Enabled = false;
+        string Line() => ZRK_LanguageManager.static_observeTextMesh!.text;
+        bool Opening(string door) => t.Host.Find(door)!.GetComponent<ZRK_DoorObject>()!.objectToAnimate!.GetComponent<Platform.Animation.ClipPlayer>()!.IsPlaying("OpenDoor");
+        void Open(string door) { t.Host.Find(door)!.SendMessage(ZRK_Messages.OpenDoor); t.Step(); }
+        void Take(string thing) { t.Host.Find(thing)!.SendMessage(ZRK_Messages.ObtainObj); t.RunSeconds(1.5f); }
+        void Equip(string item) { ZRK_InventoryManager.selectedIndex = ZRK_InventoryManager.inventoryName.IndexOf(item); ZRK_InventoryManager.EquipObject(); }
+
+        Open(BarnDoors.WiredCrateName);
+        Assert.Equal(("The lid is wired shut.", false), (Line(), Opening(BarnDoors.WiredCrateName)));
+        Take(BarnItems.PliersName);
+        Equip(BarnItems.PliersItem);
+        Open(BarnDoors.WiredCrateName);
+        Assert.True(Opening(BarnDoors.WiredCrateName));
+        ZRK_BatteryManager.batteryLife = 30;
+        t.Host.Find(BarnFlashlight.CrateBattery)!.SendMessage(ZRK_Messages.ObtainObj);
+        Assert.Equal(100, ZRK_BatteryManager.batteryLife);
+
+        Open(BarnDoors.NailedChestName);
+        Assert.Equal(("The lid is nailed down.", false), (Line(), Opening(BarnDoors.NailedChestName)));
+        Take(BarnItems.CrowbarName);
+        Equip(BarnItems.CrowbarItem);
+        Open(BarnDoors.NailedChestName);
+        Assert.True(Opening(BarnDoors.NailedChestName));
+        t.Host.Find(BarnFlashlight.ChestBattery)!.SendMessage(ZRK_Messages.ObtainObj);
+        Assert.Equal(1, ZRK_BatteryManager.batteriesNum);
+
+        Open(BarnDoors.StallGateName);
+        Assert.Equal(("The gate is latched from somewhere else.", false), (Line(), Opening(BarnDoors.StallGateName)));
+        t.Host.Find(BarnDoors.LatchName)!.SendMessage(ZRK_Messages.Interact);
+        Open(BarnDoors.StallGateName);
+        Assert.True(Opening(BarnDoors.StallGateName));
+        Assert.Empty(t.Errors());
+    }
+
+    [Fact]
     public void TheSpareInTheFeedBinIsReachedOnceItsLidIsUp()
     {
         using var t = Start();

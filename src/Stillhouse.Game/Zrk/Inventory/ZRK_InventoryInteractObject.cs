@@ -50,6 +50,8 @@ public sealed class ZRK_InventoryInteractObject : Component
     /// <summary>Seconds a message stays.</summary>
     public float secToOserve = 1.3f;
 
+    readonly ZRK_ViewHold hold = new();
+
     public string ObjName => ZRK_LanguageManager.Pick(objName_English, objName_Spanish, objName_Italian, objName_German, objName_French, objName_Japanese, objName_Chinese, objName_Russian) ?? "";
     string OtherObjName => ZRK_LanguageManager.Pick(otherObjName_English, otherObjName_Spanish, otherObjName_Italian, otherObjName_German, otherObjName_French, otherObjName_Japanese, otherObjName_Chinese, otherObjName_Russian) ?? "";
     string Description => ZRK_LanguageManager.Pick(description_English, description_Spanish, description_Italian, description_German, description_French, description_Japanese, description_Chinese, description_Russian) ?? "";
@@ -69,13 +71,15 @@ public sealed class ZRK_InventoryInteractObject : Component
 
     public void ObtainObj()
     {
-        // A full inventory refuses the take before the object goes: it stays where it lies.
-        if (ZRK_InventoryManager.inventoryName.Count >= ZRK_InventoryManager.MaxItems)
+        // A full inventory refuses the take before the object goes: it stays where it lies. An
+        // exchange gives its other item back first, so it always has room.
+        bool exchange = removeOtherObject && ZRK_InventoryManager.HasObject(OtherObjName);
+        if (!exchange && ZRK_InventoryManager.inventoryName.Count >= ZRK_InventoryManager.MaxItems)
         {
             Log.Info("Inventory Full");
             return;
         }
-        if (removeOtherObject && ZRK_InventoryManager.HasObject(OtherObjName))
+        if (exchange)
         {
             int at = ZRK_InventoryManager.inventoryName.IndexOf(OtherObjName);
             if (restoreOtherObjectToObtain && otherObject != null)
@@ -122,34 +126,12 @@ public sealed class ZRK_InventoryInteractObject : Component
 
     void ShowObserveMessage() => ZRK_LanguageManager.ShowLocalized(observMessage_English, observMessage_Spanish, observMessage_Italian, observMessage_German, observMessage_French, observMessage_Japanese, observMessage_Chinese, observMessage_Russian);
 
-    IEnumerator PrivateObserve_Normal()
-    {
-        ShowObserveMessage();
-        yield return Wait.Seconds(secToOserve);
-        Write("");
-    }
+    IEnumerator PrivateObserve_Normal() => ZRK_Observation.Normal(ShowObserveMessage, secToOserve);
 
-    IEnumerator PrivateObserve_Closeup()
-    {
-        inGameCamera?.SetActive(false);
-        closeupCamera?.SetActive(true);
-        SetCollider(interactingCollider, false);
-        ZRK_ControlManager.canBeControlled = false;
-        yield return Wait.Seconds(0.1f);
-        ShowObserveMessage();
-        yield return Wait.Seconds(secToOserve);
-        Write("");
-        yield return Wait.Seconds(0.3f);
-        inGameCamera?.SetActive(true);
-        ZRK_ControlManager.canBeControlled = true;
-        SetCollider(interactingCollider, true);
-        closeupCamera?.SetActive(false);
-    }
+    IEnumerator PrivateObserve_Closeup() => ZRK_Observation.Closeup(this, hold, inGameCamera, closeupCamera, interactingCollider, ShowObserveMessage, secToOserve);
 
-    internal static void SetCollider(SceneObject? target, bool on)
-    {
-        if (target?.GetComponent<Collider>() is { } c) c.Enabled = on;
-    }
+    // A close-up cut short by the object's end or its level's gives the player's camera back.
+    protected override void OnDisable() => hold.GiveBack();
 
     internal static void Write(string text)
     {

@@ -1,5 +1,6 @@
 using Stillhouse.Game.Zrk;
 using Stillhouse.Platform.Animation;
+using Stillhouse.Platform.Audio;
 using Stillhouse.Platform.Input;
 using Inv = Stillhouse.Game.Zrk.ZRK_InventoryManager;
 
@@ -14,6 +15,7 @@ public class ZrkDoorTests
         public ZrkFixture Level = null!;
         public ZRK_DoorObject Door = null!;
         public ClipPlayer Clips = null!;
+        public static readonly AudioClip OpenSound = new("Open", new float[441]), CloseSound = new("Close", new float[441]), LockedSound = new("Locked", new float[441]);
 
         public DoorLevel(Action<ZRK_DoorObject> fit, Action<ZrkFixture>? before = null)
         {
@@ -30,6 +32,8 @@ public class ZrkDoorTests
                 Door.hasBeenUnlockedKey = UnlockKey;
                 Door.lockedMessage_English = "Locked.";
                 Door.wrongItemMessage_English = "Wrong item.";
+                (Door.openSound, Door.closeSound, Door.lockedSound) = (OpenSound, CloseSound, LockedSound);
+                f.Target.AddComponent<AudioSource>().playOnAwake = false;
                 fit(Door);
                 before?.Invoke(f);
             });
@@ -46,18 +50,22 @@ public class ZrkDoorTests
         public string Line => Level.ObserveLine.text;
         public bool Opening => Clips.IsPlaying("OpenDoor");
         public int Stored => Level.Test.Preferences.GetInt(UnlockKey, 0);
+        public AudioClip[] Played => [.. Level.Test.Host.GetSystem<AudioSystem>().History.Select(v => v.Clip)];
 
         public void Dispose() => Level.Dispose();
     }
 
     [Theory]
     [InlineData(-1, "Locked.", false)]
+    [InlineData(-2, "Locked.", false)]
     [InlineData(0, "Wrong item.", false)]
     [InlineData(1, "", true)]
     public void ADoorNeedingAnItemAnswersNothingTheWrongItemAndTheRightOne(int equipped, string line, bool opens)
     {
         using var d = new DoorLevel(door => { door.doorType = ZRK_DoorObject.NeedEquippedObject; door.neededObject_Name = "Key"; door.removeItemWhenUsed = true; });
         d.Hold(equipped, "Pliers", "Key");
+        // -2: an equipped name of one space, which also counts as nothing equipped.
+        if (equipped == -2) Inv.equippedItem = " ";
         d.Press();
 
         Assert.Equal(line, d.Line);
@@ -65,7 +73,26 @@ public class ZrkDoorTests
         Assert.Equal(opens ? 1 : 0, d.Stored);
         Assert.Equal(opens ? ["Pliers"] : ["Pliers", "Key"], Inv.inventoryName);
         if (opens) Assert.Equal(("", -1, ZRK_DoorObject.NormallyOpen, true), (Inv.equippedItem, Inv.equippedItem_Index, d.Door.doorType, d.Door.IsOpen));
+        Assert.Equal(opens ? [DoorLevel.OpenSound] : [DoorLevel.LockedSound], d.Played);
         d.Level.Test.RunSeconds(1.4f);
+        Assert.Equal("", d.Line);
+    }
+
+    [Fact]
+    public void ANormallyOpenDoorTogglesWithItsClipsAndSoundsAndItsFirstOpeningStoresItUnlocked()
+    {
+        // Nothing equipped and no needed item: the two empty names match, so the opening unlocks.
+        using var d = new DoorLevel(_ => { });
+        d.Press();
+        Assert.Equal((true, true, 1), (d.Opening, d.Door.IsOpen, d.Stored));
+        d.Level.Test.RunSeconds(1f);
+
+        d.Press();
+        Assert.Equal((true, false), (d.Clips.IsPlaying("CloseDoor"), d.Door.IsOpen));
+        d.Level.Test.RunSeconds(1f);
+        d.Press();
+        Assert.True(d.Opening);
+        Assert.Equal([DoorLevel.OpenSound, DoorLevel.CloseSound, DoorLevel.OpenSound], d.Played);
         Assert.Equal("", d.Line);
     }
 

@@ -71,6 +71,21 @@ public class CollectableTests
         Assert.Equal("", f.ObserveLine.text);
     }
 
+    [Fact]
+    public void WithFortyHeldAnExchangeStillGoesThroughForItGivesAPlaceBack()
+    {
+        var (f, key) = Level(k => { k.removeOtherObject = true; k.otherObjName_English = "Pliers"; },
+            g => Hold(g, [.. Enumerable.Range(0, 39).Select(i => ($"Item {i}", "")), ("Pliers", "PliersIcon")]));
+        using var _ = f;
+        f.Release(KeyCode.K);
+        f.Test.RunSeconds(1.4f);
+
+        Assert.False(Visible(key));
+        Assert.Equal(40, Inv.inventoryName.Count);
+        Assert.Equal(("Key", false), (Inv.inventoryName[^1], Inv.HasObject("Pliers")));
+        Assert.DoesNotContain("Inventory Full", f.Test.Host.Log.Lines.Select(l => l.Text));
+    }
+
     [Theory]
     [InlineData(LanguagesEnum.English, true)]
     [InlineData(LanguagesEnum.Italian, false)]
@@ -131,17 +146,68 @@ public class CollectableTests
             closeup.SetActive(false);
             view = g.Ray.SceneObject;
             var k = g.Target.GetComponent<ZRK_InventoryInteractObject>()!;
-            (k.closeupCamera, k.inGameCamera, k.interactingCollider) = (closeup, null, g.Target);
+            (k.closeupCamera, k.inGameCamera, k.interactingCollider) = (closeup, view, g.Target);
         });
         using var _ = f;
         f.Release(KeyCode.L);
         Assert.False(ZRK_ControlManager.canBeControlled);
-        Assert.True(closeup.ActiveSelf);
+        Assert.Equal((true, false), (closeup.ActiveSelf, view.ActiveSelf));
+        Assert.False(key.GetComponent<Collider>()!.Enabled);
         f.Test.RunSeconds(1.3f);
         Assert.False(ZRK_ControlManager.canBeControlled);
         f.Test.RunSeconds(0.15f);
         Assert.True(ZRK_ControlManager.canBeControlled);
-        Assert.False(closeup.ActiveSelf);
+        Assert.Equal((false, true), (closeup.ActiveSelf, view.ActiveSelf));
         Assert.True(key.GetComponent<Collider>()!.Enabled);
+    }
+
+    [Fact]
+    public void ACloseupWithoutItsCloseupCameraKeepsThePlayersViewAndControl()
+    {
+        Platform.Core.SceneObject view = null!;
+        var (f, _) = Level(k => { k.observeInt = 1; k.canBeObserved = true; }, g => g.Target.GetComponent<ZRK_InventoryInteractObject>()!.inGameCamera = view = g.Ray.SceneObject);
+        using var _ = f;
+        f.Release(KeyCode.L);
+
+        Assert.Equal((true, true, "A key."), (view.ActiveSelf, ZRK_ControlManager.canBeControlled, f.ObserveLine.text));
+        Assert.Contains(f.Test.Host.Log.Lines, l => l.Text.Contains("no closeupCamera"));
+    }
+
+    [Theory]
+    [InlineData("object", true, "Interacted with object: Target")]
+    [InlineData("have", true, "You have Key in your inventory")]
+    [InlineData("have", false, "You don't have Key in your inventory")]
+    [InlineData("equipped", true, "Key has been equipped.")]
+    [InlineData("equipped", false, "Key has not been equipped.")]
+    [InlineData("use", true, "Key has been used and removed from inventory.")]
+    [InlineData("use", false, "Key has not been equipped.")]
+    public void TheExampleObjectsSayForTwoSecondsWhatTheInventoryHoldsAndOnlyUseUpTheEquippedItem(string example, bool keyHeldAndEquipped, string line)
+    {
+        using var f = new ZrkFixture(g =>
+        {
+            g.Control.SceneObject.AddComponent<Inv>();
+            g.Target.Tag = ZRK_Tags.InteractObject;
+            Hold(g, keyHeldAndEquipped ? [("Pliers", ""), ("Key", "KeyIcon")] : [("Pliers", "")]);
+            switch (example)
+            {
+                case "object": g.Target.AddComponent<ZRK_Example_InteractObject>(); break;
+                case "have": g.Target.AddComponent<ZRK_Example_InteractIHaveObject>().neededObj = "Key"; break;
+                case "equipped": g.Target.AddComponent<ZRK_Example_InteractIEquippedObject>().neededObj = "Key"; break;
+                default: g.Target.AddComponent<ZRK_Example_InteractIUseEquippedObject>().neededObj = "Key"; break;
+            }
+        });
+        // Something is always equipped: the key when held, else the pliers.
+        (Inv.equippedItem, Inv.equippedItem_Index) = keyHeldAndEquipped ? ("Key", 1) : ("Pliers", 0);
+
+        f.Release(KeyCode.J);
+
+        Assert.Equal(line, f.ObserveLine.text);
+        bool usedUp = example == "use" && keyHeldAndEquipped;
+        Assert.Equal(usedUp ? ["Pliers"] : keyHeldAndEquipped ? ["Pliers", "Key"] : ["Pliers"], Inv.inventoryName);
+        Assert.Equal(usedUp ? ("", -1) : keyHeldAndEquipped ? ("Key", 1) : ("Pliers", 0), (Inv.equippedItem, Inv.equippedItem_Index));
+        f.Test.RunSeconds(1.9f);
+        Assert.Equal(line, f.ObserveLine.text);
+        f.Test.RunSeconds(0.2f);
+        Assert.Equal("", f.ObserveLine.text);
     }
 }
