@@ -44,7 +44,7 @@ public sealed class BarnMapTests
         Assert.Superset(new HashSet<string> { BarnProps.KeyName, BarnItems.PliersName, BarnItems.CrowbarName }, kinds[MinimapIconKind.Item].ToHashSet());
         Assert.Superset(new HashSet<string> { BarnProps.TackDoorName, BarnProps.FeedDoorName, BarnDoors.NailedDoorName, BarnDoors.FeedBinName, BarnDoors.StallGateName },
             kinds[MinimapIconKind.Door].ToHashSet());
-        Assert.Equal(new[] { BarnCorridor.BackDoorName, BarnProps.GateName, BarnPassages.LooseBoardsName, BarnPassages.TrapdoorName }, kinds[MinimapIconKind.Exit].Order());
+        Assert.Equal(new[] { BarnCorridor.BackDoorName, BarnProps.GateName, BarnPassages.LooseBoardsName, BarnPassages.BackDoorName, BarnPassages.TrapdoorName }, kinds[MinimapIconKind.Exit].Order());
         Assert.Empty(b.Test.Errors());
     }
 

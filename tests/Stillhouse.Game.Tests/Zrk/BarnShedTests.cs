@@ -63,6 +63,20 @@ public class BarnShedTests
         Assert.Empty(t.Errors());
     }
 
+    [Fact]
+    public void TheShedsBackDoorLeadsDownTheRoadToTheEpilogueWithThePointerGivenBack()
+    {
+        using var t = Start(BarnDevices.AtTheShedName);
+        var road = t.Host.Find(BarnPassages.BackDoorName)!.GetComponent<ZRK_ChangeLevelOrPos>()!;
+        road.ShowChangeLevel();
+        t.Step();
+        road.YesButton();
+        Assert.True(t.RunUntil(() => t.Host.Scenes.Active.Name == Content.Scenes.Epilogue.EpilogueScene.Name, 10f));
+        t.Step(2);
+        Assert.Equal(CursorLockMode.None, t.Host.Input.CursorLockState);
+        Assert.Empty(t.Errors());
+    }
+
     static float GameSoundsLength() => Content.Sounds.GameSounds.RightCode.Length;
 
     [Fact]

@@ -7,8 +7,8 @@ using Stillhouse.Platform.Rendering;
 namespace Stillhouse.Content.Scenes.Epilogue;
 
 /// <summary>
-/// Where the House's front door leads: the way out at dawn, a few lines and the way back to the
-/// menu. Escape here opens a pause menu of its own that only its resume button closes.
+/// Where the road behind the barn's shed leads: the way out at dawn, a few lines and the way back
+/// to the menu. Escape here opens a pause menu of its own that only its resume button closes.
 /// </summary>
 public static class EpilogueScene
 {
@@ -18,10 +18,11 @@ public static class EpilogueScene
     {
         MenuUi.BlankCamera(scene, new Color(0.09f, 0.07f, 0.09f));
         var canvas = MenuUi.Canvas(scene);
+        canvas.AddComponent<FreePointer>();
         MenuUi.FullScreen(canvas, "Dawn", new Color(0.16f, 0.1f, 0.12f, 1f)).GetComponent<Platform.Interface.Image>()!.raycastTarget = false;
         MenuUi.Label(canvas, "Title", "You got out.", 64, new Vector2(0, 190), new Vector2(1000, 90));
-        MenuUi.Label(canvas, "Line1", "The boards gave, the padlocks fell, and the night air was cold and clean.", 26, new Vector2(0, 100), new Vector2(1200, 40));
-        MenuUi.Label(canvas, "Line2", "Behind you the house is quiet again. It will wait for the next one.", 26, new Vector2(0, 60), new Vector2(1200, 40));
+        MenuUi.Label(canvas, "Line1", "The boards gave, the bolts drew back, and the night air on the road was cold and clean.", 26, new Vector2(0, 100), new Vector2(1200, 40));
+        MenuUi.Label(canvas, "Line2", "Behind you the house and the barn are quiet again. They will wait for the next one.", 26, new Vector2(0, 60), new Vector2(1200, 40));
 
         var passage = scene.CreateObject("LoadLevel").AddComponent<LoadLevel>();
         passage.level = Name;

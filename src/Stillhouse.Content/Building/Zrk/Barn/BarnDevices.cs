@@ -26,12 +26,17 @@ public static class BarnDevices
 
     public const float ShedX0 = -7.5f, ShedX1 = -4.5f, ShedZ0 = -6f, ShedZ1 = -2f, ShedHeight = 2.6f;
     public const float DoorFrom = -4.6f, DoorWidth = 1.2f;
+    /// <summary>The back door in the shed's west wall, z from, and its width: the road out of the barn's grounds.</summary>
+    public const float BackDoorFrom = -5.7f, BackDoorWidth = 0.85f;
     public static readonly Vector3 KeypadAt = new(ShedX1 + HouseBuilder.WallThickness / 2 + 0.025f, 1.35f, -3.0f);
     public static readonly Vector3 ScreenAt = new(ShedX1 + 0.42f, 1.0f, -5.25f);
     /// <summary>Metres from the keypad and the terminal's case to their close-up cameras (field of view 40°, looking west).</summary>
     public const float KeypadViewDistance = 0.6f, TerminalViewDistance = 0.75f;
     /// <summary>Where <see cref="AtTheShedName"/> stands, facing the terminal.</summary>
     public static readonly Vector3 BeforeTheShed = new(-3.2f, 0f, -4.9f);
+
+    /// <summary>The barn started inside the shed, facing its back door.</summary>
+    public const string InTheShedName = "BarnInTheShed";
 
     /// <summary>The barn started before the shed carrying the oil can, its sprite inventory screen open (nothing is saved).</summary>
     public const string WithTheCanName = "BarnWithTheCan";
@@ -42,6 +47,7 @@ public static class BarnDevices
         float yaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
         float down = MathF.Atan2(-to.Y, new Vector2(to.X, to.Z).Length()) * 180f / MathF.PI;
         scenes.Register(AtTheShedName, s => BarnScene.Build(s, BeforeTheShed, yaw, icons: true, pitch: down));
+        scenes.Register(InTheShedName, s => BarnScene.Build(s, new Vector3(-5.6f, 0.05f, BackDoorFrom + BackDoorWidth / 2), -90f, icons: true));
         scenes.Register(WithTheCanName, s =>
         {
             BarnScene.Build(s, BeforeTheShed, yaw, icons: true, pitch: down);
@@ -70,7 +76,7 @@ public static class BarnDevices
         b.Block("Shed floor", new Vector3(ShedX0, -0.1f, ShedZ0), new Vector3(ShedX1, 0.05f, ShedZ1), BarnMaterials.Floor);
         b.WallAlongX("Shed south wall", ShedZ0, ShedX0 - 0.1f, ShedX1 + 0.1f, 0, ShedHeight);
         b.WallAlongX("Shed north wall", ShedZ1, ShedX0 - 0.1f, ShedX1 + 0.1f, 0, ShedHeight);
-        b.WallAlongZ("Shed west wall", ShedX0, ShedZ0, ShedZ1, 0, ShedHeight);
+        b.WallAlongZ("Shed west wall", ShedX0, ShedZ0, ShedZ1, 0, ShedHeight, new Opening(BackDoorFrom, BackDoorFrom + BackDoorWidth, 0f, 2f));
         b.WallAlongZ("Shed east wall", ShedX1, ShedZ0, ShedZ1, 0, ShedHeight, new Opening(DoorFrom, DoorFrom + DoorWidth, 0f, 2.1f));
         b.Block("Shed roof", new Vector3(ShedX0 - 0.3f, ShedHeight, ShedZ0 - 0.3f), new Vector3(ShedX1 + 0.9f, ShedHeight + 0.15f, ShedZ1 + 0.3f), BarnMaterials.Roof);
         b.Furniture("Shed crate", new Vector3(ShedX1 + 0.45f, 0f, -5.25f), BarnMaterials.OutsideBoards, (new Vector3(-0.35f, 0, -0.4f), new Vector3(0.35f, 0.8f, 0.4f)));

@@ -10,12 +10,13 @@ namespace Stillhouse.Content.Building.Zrk.Barn;
 
 /// <summary>
 /// The barn's ways out, each behind the fade: the gate back to the House, the trapdoor down to the
-/// cellar, and the loose boards in the barn's south wall that let the player squeeze out into the
-/// yard. One question panel with Yes and No serves them all.
+/// cellar, the loose boards in the barn's south wall that let the player squeeze out into the
+/// yard, and the back door of the bolted shed, onto the road away from it all. One question panel
+/// with Yes and No serves them all.
 /// </summary>
 public static class BarnPassages
 {
-    public const string TrapdoorName = "Trapdoor", LooseBoardsName = "Loose boards";
+    public const string TrapdoorName = "Trapdoor", LooseBoardsName = "Loose boards", BackDoorName = "Shed back door";
     /// <summary>The barn started from the cellar's ladder, standing beside the trapdoor.</summary>
     public const string FromCellarName = "BarnFromCellar";
 
@@ -78,6 +79,28 @@ public static class BarnPassages
         Asks(squeeze, "Squeeze out through the loose boards?", "¿Salir entre las tablas sueltas?", "Sgusciare fuori tra le assi allentate?",
             "Sich durch die losen Bretter zwängen?", "Se faufiler entre les planches branlantes ?", "緩んだ板の隙間から外へ出ますか？",
             "从松动的木板间挤出去吗？", "Протиснуться между расшатанными досками?");
+
+        // Behind the keypad's bolt: the end of the night.
+        var back = b.Scene.CreateObject(BackDoorName, b.Root.Transform);
+        back.Tag = ZRK_Tags.ChangeLevelObject;
+        back.Transform.Position = new Vector3(BarnDevices.ShedX0, 1f, BarnDevices.BackDoorFrom + BarnDevices.BackDoorWidth / 2);
+        var leaf = new Vector3(0.05f, 2f, BarnDevices.BackDoorWidth);
+        back.AddComponent<BoxCollider>().size = leaf;
+        Look(back, PrimitiveMeshes.Box(leaf, 1f), Vector3.Zero, BarnMaterials.Fence);
+        Look(back, PrimitiveMeshes.Box(new Vector3(0.03f, 0.1f, BarnDevices.BackDoorWidth - 0.1f), 1f), new Vector3(0.04f, 0.45f, 0f), BarnMaterials.OutsideBoards);
+        Look(back, PrimitiveMeshes.Box(new Vector3(0.03f, 0.1f, BarnDevices.BackDoorWidth - 0.1f), 1f), new Vector3(0.04f, -0.45f, 0f), BarnMaterials.OutsideBoards);
+        Look(back, PrimitiveMeshes.Box(new Vector3(0.05f, 0.04f, 0.12f), 1f), new Vector3(0.05f, 0f, BarnDevices.BackDoorWidth / 2 - 0.12f), BarnMaterials.Iron);
+        var road = back.AddComponent<ZRK_ChangeLevelOrPos>();
+        road.levelToLoad = Scenes.Epilogue.EpilogueScene.Name;
+        road.changeLevelUI = question;
+        road.canBeObserved = true;
+        Asks(road, "Take the road away from here?", "¿Tomar el camino y alejarte de aquí?", "Prendere la strada e andartene da qui?",
+            "Den Weg nehmen und von hier fortgehen?", "Prendre la route et partir d'ici ?", "道をたどってここを離れますか？",
+            "沿着小路离开这里吗？", "Уйти отсюда по дороге?");
+        Says(road, "The back door. A cart track runs off into the dark.", "La puerta trasera. Un camino de carros se pierde en la oscuridad.",
+            "La porta sul retro. Una carrareccia si perde nel buio.", "Die Hintertür. Ein Karrenweg verliert sich im Dunkeln.",
+            "La porte de derrière. Un chemin de charrette se perd dans le noir.", "裏口だ。荷車の轍が闇の中へ続いている。",
+            "后门。一条车道伸进黑暗里。", "Задняя дверь. Колея уходит в темноту.");
 
         if (!resume) return;
         var save = level.Canvas.Scene.CreateObject("ZrkAutoSave");
