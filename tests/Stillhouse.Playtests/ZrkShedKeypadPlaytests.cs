@@ -39,7 +39,7 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
         // The keypad hangs on the wall to the right, a little higher than the terminal. The pointer
         // is captured again a frame after leaving; a move before that would not turn the view.
         Assert.True(game.WaitForPointerCapture(Long), $"the pointer was never captured again:\n{Tail()}");
-        game.Xdotool("mousemove_relative", "--", "250", "-30");
+        game.Xdotool("mousemove_relative", "--", "0", "-82");
         TurnUntil("Using keypad 'Shed keypad'.");
         const string code = "4172";
         for (int i = 0; i < code.Length; i++) Click(KeypadKeys[code[i]], $"Keypad display: \"{code[..(i + 1)]}\".");
@@ -64,30 +64,50 @@ public sealed class ZrkShedKeypadPlaytests(ITestOutputHelper output) : IDisposab
     }
 
     /// <summary>
-    /// Turns in small steps until the look ray comes to the keypad, lets the view settle and presses
-    /// the interact key. The mouse look smooths each step, so on a slow machine the view may drift
-    /// past: then it turns back, in smaller steps, until the keypad is looked at again.
+    /// Sweeps the view right and left in rows a few pixels apart in pitch until the look ray comes to
+    /// the keypad, lets the view settle and presses the interact key. The mouse look turns the view
+    /// by a smoothed share of each move per frame, so how far a move goes depends on the frames
+    /// (a single long move may turn twice as far on a busy machine): the keypad, small at this
+    /// distance, is searched for in small steps rather than aimed at. A view that drifted past is
+    /// turned back in smaller steps.
     /// </summary>
     void TurnUntil(string line)
     {
         const string keypad = "ZRK looking at: Shed keypad";
-        int step = 6;
+        int seen = Count(keypad), direction = 1;
+        bool found = false;
+        // Rows at 0, +8, -8, +16 and -16 pixels from the first aim.
+        foreach (int rowMove in new[] { 0, 8, -16, 24, -32 })
+        {
+            if (rowMove != 0) game!.Xdotool("mousemove_relative", "--", "0", Px(rowMove));
+            for (int i = 0; i < 100 && !found; i++)
+            {
+                game!.Xdotool("mousemove_relative", "--", Px(4 * direction), "0");
+                found = game.WaitUntil(() => Count(keypad) > seen, TimeSpan.FromMilliseconds(200));
+            }
+            if (found) break;
+            game!.CaptureScreen(Path.Combine(temp, $"row-{rowMove}.png"));
+            direction = -direction;
+        }
+        Assert.True(found, $"the view never came to the keypad:\n{Tail()}");
+        int step = 4 * direction;
         for (int attempt = 0; attempt < 6; attempt++)
         {
-            int seen = Count(keypad);
-            for (int i = 0; i < 80 && Count(keypad) == seen; i++)
-            {
-                game!.Xdotool("mousemove_relative", "--", step.ToString(System.Globalization.CultureInfo.InvariantCulture), attempt == 0 && i == 0 ? "-60" : "0");
-                game.WaitUntil(() => Count(keypad) > seen, TimeSpan.FromMilliseconds(250));
-            }
-            Assert.True(Count(keypad) > seen, $"the view never came to the keypad:\n{Tail()}");
             Thread.Sleep(800);
             game!.CaptureScreen(Path.Combine(temp, $"at-the-keypad-{attempt}.png"));
             if (TryPress("j", line, TimeSpan.FromSeconds(4))) return;
             step = -Math.Sign(step) * Math.Max(2, Math.Abs(step) / 2);
+            seen = Count(keypad);
+            for (int i = 0; i < 40 && Count(keypad) == seen; i++)
+            {
+                game.Xdotool("mousemove_relative", "--", Px(step), "0");
+                game.WaitUntil(() => Count(keypad) > seen, TimeSpan.FromMilliseconds(250));
+            }
         }
         Assert.Fail($"the keypad never took the view:\n{Tail()}");
     }
+
+    static string Px(int pixels) => pixels.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Clicks at a screen point until the game answers with <paramref name="line"/>.</summary>
     void Click((int X, int Y) at, string line)
