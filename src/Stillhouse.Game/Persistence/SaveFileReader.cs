@@ -24,10 +24,18 @@ internal static class SaveFileReader
         for (int i = 0; i < saved.Length; i++)
         {
             var o = objects[i];
-            saved[i] = byId.TryGetValue(o.objectID, out var e) ? ReadObject(o, e) : new SavedObject(o, Found: false);
+            saved[i] = FindInstanceElement(i, objects, byId) is { } e ? ReadObject(o, e) : new SavedObject(o, Found: false);
         }
         return new SavedGame(lifes, saved);
     }
+
+    /// <summary>
+    /// The first <c>instance</c> element whose id is the <c>objectID</c> of the object at
+    /// <paramref name="index"/>; nothing when there is none. The elements are indexed by id once,
+    /// so a restore grows linearly with the level.
+    /// </summary>
+    static SavedElement? FindInstanceElement(int index, IReadOnlyList<ObjectSaveID> objects, Dictionary<int, SavedElement> byId) =>
+        byId.GetValueOrDefault(objects[index].objectID);
 
     // One pass over the document, without building a tree: the whole file is read, so a file cut
     // short fails here, whatever part of it the level would use.

@@ -190,6 +190,35 @@ public sealed class HouseSaveRunTests
     }
 
     [Fact]
+    public void ABoardSavedHalfSolvedIsContinuedAsItWasNotShuffledAgain()
+    {
+        // The board shuffles when the scene starts; the save must be applied after that.
+        string file;
+        int[] slots;
+        Vector3[] at;
+        using (var h = new HouseFixture())
+        {
+            h.Test.Step();
+            var board = h.Test.Host.FindObjectOfType<Puzzle>()!;
+            board.MovePuzzle(board.blocks.First(board.IsNextToGap));
+            slots = [.. board.blocks.Append(board.emptyPuzzle).Select(b => b.ID)];
+            at = [.. board.blocks.Append(board.emptyPuzzle).Select(b => b.Transform.Position)];
+            var manager = h.Level.GetComponent<SaveGameManager>()!;
+            Assert.True(manager.WriteSave());
+            file = File.ReadAllText(manager.SavePath);
+        }
+
+        using var c = new HouseFixture(folders => File.WriteAllText(folders.PersistentDataPath + "/" + SaveGameManager.FileName, file));
+        c.Test.Preferences.SetInt(SaveGameManager.LoadGameKey, 1);
+        c.Test.Step();
+        var restored = c.Test.Host.FindObjectOfType<Puzzle>()!;
+        Assert.Contains(c.Test.Host.Log.Lines, l => l.Text == "GameLoaded!");
+        Assert.Equal(slots, restored.blocks.Append(restored.emptyPuzzle).Select(b => b.ID));
+        Assert.Equal(at, restored.blocks.Append(restored.emptyPuzzle).Select(b => b.Transform.Position));
+        Assert.False(restored.activated);
+    }
+
+    [Fact]
     public void EveryItemDoorPadlockTileAndTriggerOfTheHouseIsSaveable()
     {
         using var house = new HouseFixture();

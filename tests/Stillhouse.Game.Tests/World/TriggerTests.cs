@@ -139,6 +139,28 @@ public class TriggerTests
         Assert.Empty(s.Test.Errors());
     }
 
+    [Fact]
+    public void TheSandboxBallKeepsBouncingOnItsPlatform()
+    {
+        using var t = new GameTestHost();
+        t.Load(Stillhouse.Content.Scenes.Sandbox.BounceExhibit.Build);
+        var ball = t.Host.Find(Stillhouse.Content.Scenes.Sandbox.BounceExhibit.BallName)!.Transform;
+        float top = Stillhouse.Content.Scenes.Sandbox.BounceExhibit.PlatformAt.Y + 0.1f;
+
+        // After its first fall, every landing throws it back up to about 0.8 m over the slab.
+        t.RunSeconds(1f);
+        float highest = float.MinValue, lowest = float.MaxValue;
+        for (int i = 0; i < 250; i++)
+        {
+            t.Step();
+            highest = MathF.Max(highest, ball.Position.Y);
+            lowest = MathF.Min(lowest, ball.Position.Y);
+        }
+        Assert.InRange(highest - top, 0.8f, 1.1f);
+        Assert.InRange(lowest - top, 0.1f, 0.2f);
+        Assert.Empty(t.Errors());
+    }
+
     [Theory]
     [InlineData(3f, -4f, true)]
     [InlineData(-3f, 4f, false)]

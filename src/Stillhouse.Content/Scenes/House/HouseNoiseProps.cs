@@ -46,6 +46,10 @@ public static class HouseNoiseProps
     static Item Noisy(Item item, AudioClip sound, int saveID)
     {
         var o = item.SceneObject;
+        // Swept contacts begin while the body is still on its way down and report the speed it
+        // had then, so a drop from the hand would read as a gentle touch and never be heard.
+        // These are large enough not to pass through a table top at the speed of a fall.
+        o.GetComponent<Rigidbody>()!.continuousCollision = false;
         o.AddComponent<EnemyCall>();
         o.AddComponent<CollideEvent>().collideSound = sound;
         o.AddComponent<ItemHome>().reachable = HouseProps.Reachable;
@@ -69,7 +73,6 @@ public static class HouseNoiseProps
         box.center = mesh.Bounds.Center;
         var body = o.AddComponent<Rigidbody>();
         body.mass = mass;
-        body.continuousCollision = true;
         o.AddComponent<AimVolume>().radius = 0.12f;
         var item = o.AddComponent<Item>();
         item.itemID = id;

@@ -14,6 +14,7 @@ public static class SandboxScene
     {
         SandboxRoom.Build(scene);
         PhysicsExhibit.Build(scene);
+        BounceExhibit.Build(scene);
         AnimationExhibit.Build(scene);
         AudioExhibit.Build(scene);
         InterfaceExhibit.Build(scene);
