@@ -16,7 +16,7 @@ public sealed partial class HouseEscapeBot
     static readonly (int item, Vector3 stand)[] KnownStands =
     [
         (ItemProps.BrassKey, new(2.75f, 0f, 13.3f)),
-        (ItemProps.RedKey, new(7.8f, 0f, 10.4f)),
+        (ItemProps.RedKey, new(6.0f, 0f, 4.9f)),   // in the cabinet under the board
         (ItemProps.Crowbar, new(2.3f, 0f, 3.1f)),
     ];
     static readonly Vector3 AtTheLivingRoomDoor = new(3.85f, 0f, 7.1f);
@@ -93,6 +93,8 @@ public sealed partial class HouseEscapeBot
                 return new Goal("open a padlock", AtTheFrontDoor, () => Centre(padlock.SceneObject), () => padlock.isOpen);
 
         int wanted = livingRoomDoor.locked ? ItemProps.BrassKey : !red.isOpen ? ItemProps.RedKey : ItemProps.Crowbar;
+        // The red key lies in the cabinet the board springs open.
+        if (wanted == ItemProps.RedKey && !Board.activated) return SlideGoal();
         var item = Lying(wanted);
         if (item == null) return null;
         var at = Centre(item.SceneObject);

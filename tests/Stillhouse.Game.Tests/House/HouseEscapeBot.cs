@@ -19,7 +19,8 @@ namespace Stillhouse.Game.Tests.House;
 /// <summary>
 /// A scripted player that plays the real House level from its lives screen to the way out with the
 /// real enemy on, through the input layer only (keys held, the body and camera turned as a mouse
-/// would): brass key to the living-room door, red key to its padlock, crowbar to the other, out.
+/// would): brass key to the living-room door, the living room's board slid into order, the red key
+/// from the cabinet it springs to its padlock, crowbar to the other, out.
 /// A careful one listens: when the enemy's steps come close, or the danger music rises, it gets
 /// into a hide place or out of sight, keeps still and waits for the steps to go away. A careless
 /// one just runs the route. After a catch it starts again from what is left to do.

@@ -50,14 +50,14 @@ public sealed class HouseMessagesTests
 
     [Theory]
     [InlineData("door, empty hand", -1, "Locked.")]
-    [InlineData("door, wrong key", ItemProps.RedKey, "Locked. It needs the brass key.")]
+    [InlineData("door, wrong key", ItemProps.IronKey, "Locked. It needs the brass key.")]
     [InlineData("boarded door", -1, "Locked. Padlocks hold it shut.")]
     [InlineData("padlock, wrong key", ItemProps.BrassKey, "Locked. It needs the red-tag key.")]
     [InlineData("padlock, empty hand", -1, "Locked.")]
     public void AWayThatStaysShutSaysLockedAndWithTheWrongThingInHandWhatItNeeds(string what, int held, string expected)
     {
         using var r = HouseLoopTests.Start();
-        if (held == ItemProps.RedKey) r.Take(ItemProps.RedKey, new Vector3(7.8f, 0f, 10.4f));
+        if (held == ItemProps.IronKey) r.Take(ItemProps.IronKey, new Vector3(7.8f, 0f, 10.4f));
         if (held == ItemProps.BrassKey) r.Take(ItemProps.BrassKey, new Vector3(2.75f, 0f, 13.3f));
         Assert.Equal(held, r.Inventory.CurrentItemID);
         r.House.Test.RunSeconds(4f); // the taken item's name has gone

@@ -17,67 +17,20 @@ public sealed class HouseSaveRunTests
 {
     const float HallSconceIntensity = 0.8f;
 
-    /// <summary>Where the player stands to reach the whole board.</summary>
-    static readonly Vector3 BeforeBoard = new(6.0f, 0f, 4.75f);
-
     static Puzzle Board(HouseLoopTests.Run r) => Named<Puzzle>(r.House, HousePuzzle.BoardName);
 
     /// <summary>A component of the House's object of that name, wherever it hangs in the hierarchy.</summary>
     static T Named<T>(HouseFixture house, string name) where T : class =>
         house.Test.Host.Scenes.Active.AllObjects().First(o => o.Name == name).GetComponent<T>()!;
 
-    /// <summary>The shortest list of tiles to slide (by their index in the board) that puts the board in order.</summary>
-    static List<int> Solution(Puzzle p)
-    {
-        var start = new int[9];
-        for (int i = 0; i < p.blocks.Length; i++) start[p.blocks[i].ID] = i;
-        start[p.emptyPuzzle.ID] = -1;
-        string Key(int[] s) => string.Join(",", s);
-        string goal = "0,1,2,3,4,5,6,7,-1";
-        var from = new Dictionary<string, (string prev, int tile)> { [Key(start)] = ("", -1) };
-        var queue = new Queue<int[]>([start]);
-        while (queue.Count > 0)
-        {
-            var s = queue.Dequeue();
-            string k = Key(s);
-            if (k == goal)
-            {
-                var moves = new List<int>();
-                for (; from[k].tile >= 0; k = from[k].prev) moves.Add(from[k].tile);
-                moves.Reverse();
-                return moves;
-            }
-            int gap = Array.IndexOf(s, -1);
-            foreach (int next in new[] { gap - 3, gap + 3, gap % 3 > 0 ? gap - 1 : -1, gap % 3 < 2 ? gap + 1 : -1 })
-            {
-                if (next is < 0 or > 8) continue;
-                var n = (int[])s.Clone();
-                (n[gap], n[next]) = (n[next], -1);
-                string nk = Key(n);
-                if (from.ContainsKey(nk)) continue;
-                from[nk] = (k, s[next]);
-                queue.Enqueue(n);
-            }
-        }
-        throw new InvalidOperationException("the board cannot be put in order by sliding");
-    }
-
-    static void Slide(HouseLoopTests.Run r, PuzzleBlock tile)
-    {
-        InteractionFixture.Aim(r.House.Player, InteractionFixture.Centre(tile));
-        r.House.Test.Step();
-        Assert.Equal(tile.SceneObject, r.Probe.FindTarget());
-        r.House.Test.TapKey(KeyCode.E);
-    }
-
     [Fact]
-    public void TheBoardStartsShuffledAndSolvingItBySlidingOpensTheCabinetWithTheIronKey()
+    public void TheBoardStartsShuffledAndSolvingItBySlidingOpensTheCabinetWithTheRedKey()
     {
         using var r = HouseLoopTests.Start();
         var board = Board(r);
         Assert.False(board.IsSolved());
-        var key = r.ItemOf(ItemProps.IronKey);
-        r.House.PlacePlayer(BeforeBoard, 0f);
+        var key = r.ItemOf(ItemProps.RedKey);
+        r.House.PlacePlayer(HouseBoard.BeforeBoard, 0f);
         r.House.Test.Step(2);
         // Shut, the cabinet hides the key from the probe.
         InteractionFixture.Aim(r.House.Player, InteractionFixture.Centre(key));
@@ -85,14 +38,42 @@ public sealed class HouseSaveRunTests
         Assert.NotEqual(key.SceneObject, r.Probe.FindTarget());
         Assert.Equal(HousePuzzle.TilePrompt, AimAndRead(r, board.blocks[0]));
 
-        foreach (int tile in Solution(board)) Slide(r, board.blocks[tile]);
+        foreach (int tile in HouseBoard.Solution(board)) HouseBoard.Slide(r, board.blocks[tile]);
         Assert.True(board.IsSolved());
         Assert.True(board.activated);
         Assert.Equal(HousePuzzle.OpenedLine, r.House.Level.gameControllPanel.GetComponentInChildren<MessageLine>(includeInactive: true)?.Current);
 
         r.House.Test.RunSeconds(1.2f);
-        r.Take(ItemProps.IronKey, new Vector3(6.0f, 0f, 4.9f));
-        Assert.Equal(ItemProps.IronKey, r.Inventory.CurrentItemID);
+        r.Take(ItemProps.RedKey, HouseBoard.BeforeCabinet);
+        Assert.Equal(ItemProps.RedKey, r.Inventory.CurrentItemID);
+        Assert.Empty(r.House.Test.Errors());
+    }
+
+    [Fact]
+    public void TheRedKeyCannotBeTakenFromTheShutCabinetAndCanOnceTheBoardIsSolved()
+    {
+        using var r = HouseLoopTests.Start();
+        var key = r.ItemOf(ItemProps.RedKey);
+        Assert.True(Vector3.Distance(HousePuzzle.KeyInCabinet, key.Transform.Position) < 0.05f, $"the red key lies at {key.Transform.Position}");
+        var cabinet = Named<PuzzleCabinet>(r.House, HousePuzzle.CabinetName);
+
+        // Reaching for it from where it is taken later: the shut door is what the probe finds.
+        r.House.PlacePlayer(HouseBoard.BeforeCabinet, 0f);
+        r.House.Test.Step(2);
+        InteractionFixture.Aim(r.House.Player, InteractionFixture.Centre(key));
+        r.House.Test.Step();
+        Assert.False(cabinet.IsOpen);
+        Assert.NotEqual(key.SceneObject, r.Probe.FindTarget());
+        r.House.Test.TapKey(KeyCode.E);
+        r.House.Test.Step(2);
+        Assert.Equal(-1, r.Inventory.CurrentItemID);
+        Assert.Null(key.Transform.Parent);
+        Assert.True(Vector3.Distance(HousePuzzle.KeyInCabinet, key.Transform.Position) < 0.05f, $"the red key moved to {key.Transform.Position}");
+
+        HouseBoard.Solve(r);
+        Assert.True(cabinet.IsOpen);
+        r.Take(ItemProps.RedKey, HouseBoard.BeforeCabinet);
+        Assert.Equal(ItemProps.RedKey, r.Inventory.CurrentItemID);
         Assert.Empty(r.House.Test.Errors());
     }
 
@@ -129,9 +110,9 @@ public sealed class HouseSaveRunTests
             r.House.Test.RunSeconds(3f);
 
             var board = Board(r);
-            r.House.PlacePlayer(BeforeBoard, 0f);
+            r.House.PlacePlayer(HouseBoard.BeforeBoard, 0f);
             r.House.Test.Step(2);
-            foreach (int tile in Solution(board)) Slide(r, board.blocks[tile]);
+            foreach (int tile in HouseBoard.Solution(board)) HouseBoard.Slide(r, board.blocks[tile]);
             Assert.True(board.activated);
             tilesAt = board.blocks.Append(board.emptyPuzzle).Select(b => b.Transform.Position).ToArray();
             tileSlots = board.blocks.Append(board.emptyPuzzle).Select(b => b.ID).ToArray();
@@ -179,9 +160,9 @@ public sealed class HouseSaveRunTests
         house.StartPlaying();
         Assert.Equal(2, house.Level.lifeCount);
         // The board's solved flag is not saved: the first tile touched finds it in order and opens the cabinet.
-        house.PlacePlayer(BeforeBoard, 0f);
+        house.PlacePlayer(HouseBoard.BeforeBoard, 0f);
         house.Test.Step(2);
-        Slide(c, board2.blocks[4]);
+        HouseBoard.Slide(c, board2.blocks[4]);
         Assert.True(board2.activated);
         Assert.True(house.Test.Host.FindObjectOfType<PuzzleCabinet>()!.IsOpen);
         // Every saveable object the level had at the save is there again, and nothing more.

@@ -80,7 +80,9 @@ public sealed class HouseLoopTests
         r.House.Test.TapKey(KeyCode.E);
         Assert.Equal(DoorState.OpenB, livingRoomDoor.state);
 
-        r.Take(ItemProps.RedKey, new Vector3(7.8f, 0f, 10.4f));
+        // The red key lies in the cabinet under the living room's board, shut until the board is in order.
+        HouseBoard.Solve(r);
+        r.Take(ItemProps.RedKey, HouseBoard.BeforeCabinet);
         var redPadlock = padlocks.Single(p => p.needItem == ItemProps.RedKey);
         r.Use(new Vector3(10.75f, 0f, 1.1f), InteractionFixture.Centre(redPadlock));
         Assert.True(redPadlock.isOpen);

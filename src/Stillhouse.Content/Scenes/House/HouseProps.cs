@@ -9,10 +9,11 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// The house's doors, padlocks and pick-ups, and the player's hands. The way out is boarded up: the
-/// front door's hatch hangs on two padlocks, one for the red key (in the storage room, next to the
-/// bedroom) and one that only the crowbar prises off. The crowbar lies in the living room,
-/// whose doors are locked: the brass key on the bedroom nightstand opens the corridor door, the
-/// iron key in the cabinet under the living room's sliding puzzle the hall door.
+/// front door's hatch hangs on two padlocks, one for the red key and one that only the crowbar
+/// prises off. Both lie in the living room, whose doors are locked: the brass key on the bedroom
+/// nightstand opens the corridor door; the crowbar lies on the coffee table, the red key in the
+/// cabinet under the sliding puzzle, which opens only once the board is put in order. The iron key
+/// in the storage room (next to the bedroom) opens the hall door, a shortcut.
 /// </summary>
 public static class HouseProps
 {
@@ -47,7 +48,7 @@ public static class HouseProps
 
         Kept(Create(scene, BrassKey, new Vector3(2.85f, 0.58f, 14.3f), 30f));   // bedroom nightstand, in front of the lamp
         Kept(Create(scene, Crowbar, new Vector3(2.0f, 0.45f, 2.0f), 80f));     // living room coffee table
-        Kept(Create(scene, RedKey, new Vector3(7.8f, 0.63f, 9.3f), -20f));     // storage room trunk
+        Kept(Create(scene, IronKey, new Vector3(7.8f, 0.63f, 9.3f), -20f));    // storage room trunk
         Kept(Create(scene, Bottle, new Vector3(19.55f, 0.92f, 2.5f)));          // kitchen counter
     }
 

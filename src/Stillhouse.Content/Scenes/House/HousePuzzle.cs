@@ -15,8 +15,8 @@ namespace Stillhouse.Content.Scenes.House;
 
 /// <summary>
 /// A sliding-tile board on the living room's north wall, tiles 1 to 8 with a gap, shuffled at the
-/// start. Put in order, it springs the cabinet below it, which holds the iron key: the key of the
-/// door from the living room straight into the hall, a shorter way to the front door.
+/// start. Put in order, it springs the cabinet below it, which holds the red key: the key of one of
+/// the two padlocks on the boarded front door, so the way out goes through the board.
 /// </summary>
 public static class HousePuzzle
 {
@@ -29,7 +29,7 @@ public static class HousePuzzle
 
     /// <summary>The middle of the board, just off the wall.</summary>
     public static readonly Vector3 BoardCentre = new(6.0f, 1.55f, 5.86f);
-    /// <summary>Where the iron key lies inside the cabinet.</summary>
+    /// <summary>Where the red key lies inside the cabinet.</summary>
     public static readonly Vector3 KeyInCabinet = new(6.0f, 0.46f, 5.72f);
     /// <summary>First save id of the tiles; the gap takes the one after the last tile.</summary>
     public const int FirstSaveID = 100;
@@ -60,7 +60,7 @@ public static class HousePuzzle
 
         var cabinet = Cabinet(scene, parent, messages);
         puzzle.SolvedEvent.Add(cabinet, nameof(PuzzleCabinet.Open));
-        ItemProps.Create(scene, ItemProps.IronKey, KeyInCabinet, 100f).SceneObject.AddComponent<ItemHome>().reachable = HouseProps.Reachable;
+        ItemProps.Create(scene, ItemProps.RedKey, KeyInCabinet, 100f).SceneObject.AddComponent<ItemHome>().reachable = HouseProps.Reachable;
         // Lit from above, so the numbers can be read in a dark room.
         HouseLamps.Sconce(new HouseBuilder(scene, parent.SceneObject), "Puzzle sconce", BoardCentre + new Vector3(0, 0.62f, 0.02f), 180f, 0.55f, 3f);
         return puzzle;
