@@ -18,7 +18,8 @@ public static class EpilogueScene
     {
         MenuUi.BlankCamera(scene, new Color(0.09f, 0.07f, 0.09f));
         var canvas = MenuUi.Canvas(scene);
-        canvas.AddComponent<FreePointer>();
+        // The barn's fade into this scene left the pointer captured for mouse look.
+        canvas.AddComponent<Building.Level.CursorFreedWhileShown>();
         MenuUi.FullScreen(canvas, "Dawn", new Color(0.16f, 0.1f, 0.12f, 1f)).GetComponent<Platform.Interface.Image>()!.raycastTarget = false;
         MenuUi.Label(canvas, "Title", "You got out.", 64, new Vector2(0, 190), new Vector2(1000, 90));
         MenuUi.Label(canvas, "Line1", "The boards gave, the bolts drew back, and the night air on the road was cold and clean.", 26, new Vector2(0, 100), new Vector2(1200, 40));
