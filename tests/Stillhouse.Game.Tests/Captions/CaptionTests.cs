@@ -111,6 +111,25 @@ public sealed class CaptionTests
         Assert.Equal(pixels, text.FontSize);
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 3)]
+    [InlineData(2, 2)]
+    public void CaptionLinesStayUnderTheHousesMessageLine(int size, int count)
+    {
+        using var f = North(withEnemy: false);
+        CaptionOptions.SetSize(f.House.Test.Preferences, size);
+        string[] sounds = [LevelCaptions.DoorOpens, LevelCaptions.PanClangs, LevelCaptions.FloorCreaks];
+        for (int i = 0; i < count; i++) PlayAt(f, sounds[i], new Vector3(0f, 0f, 3f + i));
+        Assert.Equal(count, f.Captions.Lines.Count);
+        var message = f.House.Test.Host.Scenes.Active.AllObjects().First(o => o.Name == "MessageLine").GetComponent<Platform.Interface.RectTransform>()!.ScreenRect;
+        // The message's lower edge, in pixels from the top as the captions are drawn.
+        float messageBottom = f.House.Test.Input.ScreenHeight - message.Y;
+        var drawn = f.House.Test.Host.GetSystem<Platform.Interface.InterfaceSystem>().Commands.Where(c => c.Owner == f.Captions).ToArray();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.True(c.Rect.Y >= messageBottom, $"a caption at {c.Rect.Y} reaches above the message line's edge at {messageBottom}"));
+    }
+
     [Fact]
     public void TurnedOffCaptionsShowNothing()
     {

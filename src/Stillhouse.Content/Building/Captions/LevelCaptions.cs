@@ -50,6 +50,9 @@ public static class LevelCaptions
     public static CaptionDisplay Build(Scene scene, LevelInterface ui)
     {
         var captions = Build(scene, ui.Fade.GetComponent<Image>(), ui.PausePanel, ui.GameOverPanel, ui.GameWinPanel);
+        // Under the level's message line: a stack of lines growing up from higher covered the
+        // objective shown at the start, when the first footsteps are heard.
+        captions.bottomMargin = 20f;
         captions.SceneObject.AddComponent<CaptionLanguage>().captions = captions;
         return captions;
     }
